@@ -1,0 +1,49 @@
+using Platform.Engine;
+
+namespace Wheelstand.Tests;
+
+/// <summary>A headless world stepped at exact frame times, with a preference store and clock of its own.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float Frame = 1f / 30f;
+
+    public TestWorld(string? prefsFolder = null)
+    {
+        Clock.Set(new DateTime(2026, 6, 15, 12, 0, 0));
+        world = new World();
+        if (prefsFolder is not null) world.prefs = new Platform.Storage.PreferenceStore(prefsFolder);
+    }
+
+    public World world { get; }
+
+    /// <summary>Builds a scene: every object exists with its values before any Awake.</summary>
+    public void Load(Action build) => world.Load(build);
+
+    public void Step(int frames = 1, float dt = Frame)
+    {
+        for (var i = 0; i < frames; i++) world.Step(dt);
+    }
+
+    /// <summary>Steps whole frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Run(float seconds, float dt = Frame) => Step((int)Math.Round(seconds / dt), dt);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Clock.Reset();
+    }
+}
+
+/// <summary>A folder under the system's temp folder, deleted at the end of the test.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder() => Directory.CreateDirectory(path);
+
+    public string path { get; } = Path.Combine(Path.GetTempPath(), "wheelstand-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(path, recursive: true); }
+        catch (IOException) { }
+    }
+}
