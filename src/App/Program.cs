@@ -1,0 +1,6 @@
+namespace Wheelstand.App;
+
+static class Program
+{
+    static int Main() => 0;
+}
