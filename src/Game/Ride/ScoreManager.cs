@@ -224,7 +224,7 @@ public sealed class ScoreManager : Component
             if (scoreUI is not null)
             {
                 scoreUI.enabled = true;
-                PlaceAtScreenPoint(scoreUI, ScorePosition());
+                scoreUI.rectTransform.position = ScorePosition();
                 scoreUI.text = scoreText.For((int)score);
                 ScoreFormat();
             }
@@ -280,28 +280,13 @@ public sealed class ScoreManager : Component
         return new Vector2(p.X + scoreRightOffset * Screen.width, p.Y);
     }
 
-    static void PlaceAtScreenPoint(Text text, Vector2 screenPoint)
-    {
-        var rt = text.GetComponent<RectTransform>();
-        if (rt is null) return;
-        rt.anchoredPosition = screenPoint / CanvasScale(text);
-    }
-
-    static float CanvasScale(Component c)
-    {
-        var scaler = c.GetComponentInParent<CanvasScaler>();
-        return scaler is null || scaler.scaleFactor <= 0f ? 1f : scaler.scaleFactor;
-    }
-
     IEnumerator<Wait> FadeAndMoveScore()
     {
         if (scoreUI is null) yield break;
         var copyObject = Instantiate(scoreUI.gameObject, scoreUI.transform.parent);
-        copyObject.transform.localScale = scoreUI.transform.localScale;
         var copy = copyObject.GetComponent<Text>()!;
-        var rt = copyObject.GetComponent<RectTransform>();
-        var sourceRt = scoreUI.GetComponent<RectTransform>();
-        if (rt is not null && sourceRt is not null) rt.anchoredPosition = sourceRt.anchoredPosition;
+        copy.rectTransform.position = scoreUI.rectTransform.position;
+        copyObject.transform.localScale = scoreUI.transform.localScale;
         copy.color = scoreInitialColor;
         copy.fontSize = scoreInitialFontSize;
         for (var i = copyObject.transform.childCount - 1; i >= 0; i--) Destroy(copyObject.transform.GetChild(i).gameObject);
@@ -309,7 +294,7 @@ public sealed class ScoreManager : Component
         var duration = 0f;
         while (duration < fadeSpeed + 0.1f)
         {
-            if (rt is not null) rt.anchoredPosition += new Vector2(0f, elevationSpeed * Screen.height / CanvasScale(copy));
+            copy.rectTransform.position += new Vector2(0f, elevationSpeed * Screen.height);
             duration += Time.deltaTime;
             yield return Wait.NextFrame;
         }

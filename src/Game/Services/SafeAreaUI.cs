@@ -67,6 +67,5 @@ public sealed class SafeAreaUI : Component
         }
     }
 
-    Rect CanvasPixelRect() =>
-        GetComponent<RectTransform>() is { } rt ? rt.GetScreenRect() : new Rect(0, 0, Screen.width, Screen.height);
+    Rect CanvasPixelRect() => canvas?.pixelRect ?? new Rect(0, 0, Screen.width, Screen.height);
 }
