@@ -39,7 +39,7 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Playback speed multiplier; 0 holds the pose while transitions still follow the parameters.</summary>
+    /// <summary>Playback speed multiplier; 0 (or less: there is no reverse play) holds the pose while transitions still follow the parameters.</summary>
     public float speed { get; set; } = 1f;
 
     protected internal override void OnEnable() => AnimatorSystem.Of(gameObject.world).Add(this);
