@@ -66,8 +66,8 @@ public static class Log
     /// <summary>The setup resource, or null when it is missing or cannot be read (then one line says why).</summary>
     public static DebugLogData? RetrieveDebugLogData()
     {
-        var text = TextResourceSource.load(SetupResource);
-        if (text is null) return null;
+        // A missing setup is reported by the setup's own line, so the quiet lookup is used.
+        if (!Resources.TryLoadText(SetupResource, out var text)) return null;
         try
         {
             var data = JsonSerializer.Deserialize<DebugLogData>(text, setupJson);
