@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Platform.Device;
 using Platform.Engine;
 
 namespace Platform.Vendors.Analytics;
@@ -14,23 +15,18 @@ public sealed class EngineAnalytics
 {
     public const string FileName = "engine-analytics.jsonl";
 
-    /// <summary>The folder the current world's service writes to unless a host or test sets one of its own.</summary>
-    public static string defaultFolder = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Wheelstand");
-
     readonly object gate = new();
 
     public EngineAnalytics(string folder) => filePath = Path.Combine(folder, FileName);
 
-    /// <summary>The current world's service, made on first use in <see cref="defaultFolder"/>.</summary>
+    /// <summary>The current world's service, made on first use in the app's data folder (a host or test may set its own).</summary>
     public static EngineAnalytics current
     {
         get
         {
             var w = World.Current ?? throw new InvalidOperationException("No world is current.");
             var a = w.services.Get<EngineAnalytics>();
-            if (a is null) { a = new EngineAnalytics(defaultFolder); w.services.Set(a); }
+            if (a is null) { a = new EngineAnalytics(AppFolders.dataFolder); w.services.Set(a); }
             return a;
         }
     }
