@@ -42,6 +42,12 @@ public class EventSystemTests
         Assert.Same(under.gameObject, es.Raycast(Middle));                      // sorting order, not creation, decides
         Assert.Same(under.gameObject, es.Raycast(Middle + new Vector2(180, 0)));
         Assert.Null(es.Raycast(new Vector2(10, 10)));
+
+        // A popped (scaled) element is hit where it is drawn, beyond its unscaled rectangle.
+        var pop = UIScene.Image("Pop", high.transform, new Vector2(300, 0), new Vector2(100, 100));
+        Assert.Null(es.Raycast(Middle + new Vector2(390, 0)));
+        pop.transform.localScale = new Vector3(2, 2, 1);
+        Assert.Same(pop.gameObject, es.Raycast(Middle + new Vector2(390, 0)));
     }
 
     [Fact]
@@ -135,14 +141,18 @@ public class EventSystemTests
         var clicks = new List<string>();
         var canvas = UIScene.Canvas();
         UIScene.Events();
-        var back = UIScene.Button("Back", canvas.transform, Vector2.Zero, new Vector2(100, 100), clicks);
+        var back = UIScene.Image("Back", canvas.transform, Vector2.Zero, new Vector2(100, 100));
+        back.gameObject.AddComponent<EventTrigger>().onPointerClick.AddListener(e => clicks.Add("Back " + e.pointerId));
         var icon = UIScene.Image("Icon", back.transform, Vector2.Zero, new Vector2(50, 50));
+        var play = UIScene.Button("Play", canvas.transform, new Vector2(0, 300), new Vector2(100, 100), clicks);
 
         Assert.True(EventSystem.current!.SendClick(back.gameObject));
         Assert.False(EventSystem.current.SendClick(icon.gameObject));
         back.gameObject.SetActive(false);
         Assert.False(EventSystem.current.SendClick(back.gameObject));
-        Assert.Equal(new[] { "Back" }, clicks);
+        play.interactable = false;
+        EventSystem.current.SendClick(play.gameObject);
+        Assert.Equal(new[] { "Back -1" }, clicks);
     }
 
     [Fact]
