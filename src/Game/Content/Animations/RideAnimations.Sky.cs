@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Engine;
-using C = Wheelstand.Content.WorldColors;
 
 namespace Wheelstand.Content;
 
@@ -96,9 +95,12 @@ static partial class RideAnimations
     // The horizon colour is the tint of the post-process bridge on the animator's own object.
     static void Horizon(AnimationClip clip, Color from, Color to, float length)
     {
-        clip.AddCurve("", AnimatedProperty.ColorR, Curve.EaseInOut(0f, from.r, length, to.r));
-        clip.AddCurve("", AnimatedProperty.ColorG, Curve.EaseInOut(0f, from.g, length, to.g));
-        clip.AddCurve("", AnimatedProperty.ColorB, Curve.EaseInOut(0f, from.b, length, to.b));
-        clip.AddCurve("", AnimatedProperty.ColorA, Curve.EaseInOut(0f, from.a, length, to.a));
+        clip.AddCurve("", AnimatedProperty.ColorR, Between(from.r, to.r, length));
+        clip.AddCurve("", AnimatedProperty.ColorG, Between(from.g, to.g, length));
+        clip.AddCurve("", AnimatedProperty.ColorB, Between(from.b, to.b, length));
+        clip.AddCurve("", AnimatedProperty.ColorA, Between(from.a, to.a, length));
     }
+
+    // A held value stays exactly itself; a change eases in and out.
+    static Curve Between(float from, float to, float length) => from == to ? Hold(from, length) : Curve.EaseInOut(0f, from, length, to);
 }
