@@ -54,11 +54,11 @@ sealed class CommandDrawer
             {
                 case DrawKind.Sprite when cmd.sprite is not null:
                     UseMaterial(cmd.material);
-                    DrawSprite(cmd);
+                    Shape(SpriteTexture(cmd), cmd);
                     break;
                 case DrawKind.Rect:
                     UseMaterial(cmd.material);
-                    Quad(Rlgl.GetTextureIdDefault(), cmd.transform, Premultiplied(cmd.color));
+                    Shape(Rlgl.GetTextureIdDefault(), cmd);
                     break;
                 case DrawKind.Text when !string.IsNullOrEmpty(cmd.text):
                     UseMaterial(null);
@@ -84,14 +84,19 @@ sealed class CommandDrawer
         UseMaterial(null);
     }
 
-    void DrawSprite(in DrawCommand cmd)
+    uint SpriteTexture(in DrawCommand cmd)
     {
         var m = cmd.transform;
         var sprite = cmd.sprite!;
         var sx = new Vector2(m.M11, m.M12).Length() / sprite.width;
         var sy = new Vector2(m.M21, m.M22).Length() / sprite.height;
-        var tex = textures.Get(sprite, new Vector2(sx, sy), frame);
-        Quad(tex.Id, m, Premultiplied(cmd.color));
+        return textures.Get(sprite, new Vector2(sx, sy), frame).Id;
+    }
+
+    static void Shape(uint textureId, in DrawCommand cmd)
+    {
+        if (cmd.radialFill == 0f) Quad(textureId, cmd.transform, Premultiplied(cmd.color));
+        else Pie(textureId, cmd.transform, Premultiplied(cmd.color), cmd.radialFill, cmd.radialStart);
     }
 
     static void Quad(uint textureId, in Matrix3x2 m, Raylib_cs.Color c)
@@ -113,17 +118,68 @@ sealed class CommandDrawer
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>Lines laid out in the command's box (its transform places and turns the box), each aligned on its own.</summary>
+    /// <summary>
+    /// The part of the quad swept from <paramref name="startDegrees"/> (clockwise from the top) by
+    /// <paramref name="fill"/> of a turn around its centre: a fan through the square's corners.
+    /// </summary>
+    static void Pie(uint textureId, in Matrix3x2 m, Raylib_cs.Color c, float fill, float startDegrees)
+    {
+        var sweep = Math.Clamp(fill, -1f, 1f) * 360f;
+        Span<float> angles = stackalloc float[6];
+        var n = 0;
+        angles[n++] = startDegrees;
+        Span<float> corners = stackalloc float[4];
+        var k = 0;
+        for (var corner = 45f; corner < 360f; corner += 90f)
+        {
+            // How far along the sweep each corner lies; only those strictly inside it bend the outline.
+            var along = ((corner - startDegrees) * Math.Sign(sweep) % 360f + 360f) % 360f;
+            if (along > 0f && along < MathF.Abs(sweep)) corners[k++] = along;
+        }
+        corners[..k].Sort();
+        for (var i = 0; i < k; i++) angles[n++] = startDegrees + corners[i] * Math.Sign(sweep);
+        angles[n++] = startDegrees + sweep;
+
+        var centre = new Vector2(0.5f);
+        Rlgl.CheckRenderBatchLimit(3 * (n - 1));
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i + 1 < n; i++)
+        {
+            Vertex(centre, m);
+            Vertex(OnSquare(angles[i]), m);
+            Vertex(OnSquare(angles[i + 1]), m);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Where a ray from the unit square's centre at <paramref name="degrees"/> (clockwise from up, y down) meets its edge.</summary>
+    static Vector2 OnSquare(float degrees)
+    {
+        var a = degrees * (MathF.PI / 180f);
+        var d = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+        return new Vector2(0.5f) + d * (0.5f / Math.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
+    }
+
+    static void Vertex(Vector2 uv, in Matrix3x2 m)
+    {
+        var p = Vector2.Transform(uv, m);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     unsafe void DrawText(in DrawCommand cmd)
     {
         var m = cmd.transform;
-        var k = new Vector2(m.M11, m.M12).Length();
-        if (!(k > 0f)) return;
-        var size = FontLibrary.PixelSize(cmd.fontSize * k);
+        var size = FontLibrary.PixelSize(cmd.fontSize);
         var angle = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
         var font = fonts.Get(size, cmd.bold);
         var spacing = fonts.Spacing(size);
         var t = texts.Get(cmd.text!, frame);
-        var box = cmd.size * k;
+        var box = cmd.size;
         var lineStep = size * LineHeight;
         var block = (t.lineCount - 1) * lineStep + size;
         var column = (int)cmd.alignment % 3;

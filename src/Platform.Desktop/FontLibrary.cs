@@ -13,6 +13,7 @@ sealed class FontLibrary : IDisposable
 {
     const int EvictAfterFrames = 900;
     const int KeepAtLeast = 12;
+    const int MeasureSize = 64;
 
     static readonly int[] codepoints = BuildCodepoints();
 
@@ -54,20 +55,23 @@ sealed class FontLibrary : IDisposable
         return font;
     }
 
-    /// <summary>The width in pixels of the widest line of <paramref name="text"/> (what TextMetrics asks).</summary>
+    /// <summary>
+    /// The width of the widest line of <paramref name="text"/> at <paramref name="fontSize"/> (what
+    /// TextMetrics asks, in whatever units the size is given). Measured with one reference size scaled
+    /// to the size asked, so layout in canvas units loads no fonts of its own.
+    /// </summary>
     public unsafe float Measure(string text, float fontSize, bool bold)
     {
         if (string.IsNullOrEmpty(text) || !(fontSize > 0f)) return 0f;
-        var size = PixelSize(fontSize);
-        var font = Get(size, bold);
+        var font = Get(MeasureSize, bold);
         var t = buffers.Get(text, frame);
         var widest = 0f;
         fixed (byte* p = t.bytes)
         {
             for (var i = 0; i < t.lineCount; i++)
-                widest = Math.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)(p + t.lineStarts[i]), size, Spacing(size)).X);
+                widest = Math.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)(p + t.lineStarts[i]), MeasureSize, Spacing(MeasureSize)).X);
         }
-        return widest * (fontSize / size);
+        return widest * (fontSize / MeasureSize);
     }
 
     /// <summary>Unloads sizes not used for a while once many are loaded (texts that grow and shrink in an animation).</summary>

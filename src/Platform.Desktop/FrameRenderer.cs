@@ -22,6 +22,8 @@ sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
+        // Flipped sprites and pie fills wind the other way round; nothing here is a back face.
+        Rlgl.DisableBackfaceCulling();
         fonts = new FontLibrary(texts);
         drawer = new CommandDrawer(textures, fonts, texts, shaders);
     }

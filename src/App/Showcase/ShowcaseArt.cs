@@ -53,6 +53,29 @@ static class ShowcaseArt
     public static Sprite Stripe() => new("Stripe", 128, 16, new VectorRecipe()
         .Rect(C("#f2e9c9"), 4, 4, 120, 8, 4), pixelsPerUnit: 128f / 0.9f);
 
+    /// <summary>Exhaust puffs drifting back and fading, as frames of one loop.</summary>
+    public static Sprite[] Puffs()
+    {
+        var frames = new Sprite[4];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var r = new VectorRecipe();
+            for (var k = 2; k >= 0; k--)
+            {
+                var age = (k + i / (float)frames.Length) / 3f;
+                r.Circle(C("#d8d4e6").WithAlpha(0.6f * (1f - age)), new Vector2(116 - age * 92, 36 - age * 14), 5 + age * 16);
+            }
+            frames[i] = new Sprite("Puff" + i, 128, 64, r, new Vector2(0.92f, 0.44f), pixelsPerUnit: 128f / 0.8f);
+        }
+        return frames;
+    }
+
+    /// <summary>A rounded button face with a light top edge.</summary>
+    public static Sprite ButtonFace() => new("ButtonFace", 280, 88, new VectorRecipe()
+        .Rect(C("#7a2a14").WithAlpha(0.6f), 0, 6, 280, 82, 30)
+        .Rect(Paint.Linear(C("#ffb347"), C("#ff6b3d"), new Vector2(0, 0), new Vector2(0, 82)), 0, 0, 280, 82, 30)
+        .Stroke(C("#ffe0a8").WithAlpha(0.8f), 3, false, new Vector2(30, 5), new Vector2(250, 5)));
+
     public static Sprite Wheel()
     {
         var c = new Vector2(128, 128);

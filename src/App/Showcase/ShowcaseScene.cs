@@ -1,12 +1,14 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Engine;
 using Platform.Rendering;
 
 namespace Wheelstand.App.Showcase;
 
 /// <summary>
-/// A small scene that shows the engine at work: vector sprites rasterised smoothly, a bike doing a
-/// wheelie with turning wheels on a scrolling road, and a camera pass animated every frame.
+/// A small scene that shows the engine at work: vector sprites rasterised smoothly, a bike on a
+/// scrolling road with turning wheels and exhaust puffs played by animators, a camera pass animated
+/// every frame, and a canvas whose button starts a timed wheelie sequence.
 /// </summary>
 static class ShowcaseScene
 {
@@ -28,7 +30,6 @@ static class ShowcaseScene
         pass.material.SetFloat("_Aberration", 0.5f);
 
         Place("Sky", ShowcaseArt.Sky(), new Vector3(0, 0, 0), -10, new Vector3(32, 1, 1));
-        Place("Sun", ShowcaseArt.Sun(), new Vector3(1.3f, 2.3f, 0), -9);
         Place("Hills", ShowcaseArt.Hills(), new Vector3(0, RoadTop - 0.05f, 0), -8, new Vector3(3, 1, 1));
         Place("Road", ShowcaseArt.Road(), new Vector3(0, RoadTop, 0), -6, new Vector3(3, 1.6f, 1));
 
@@ -41,9 +42,10 @@ static class ShowcaseScene
             s.AddComponent<Scroller>().speed = RoadSpeed;
         }
 
+        var sun = Place("Sun", ShowcaseArt.Sun(), new Vector3(1.3f, 2.3f, 0), -9);
+
         var bike = new GameObject("Bike");
         bike.transform.position = new Vector3(-1.3f, RoadTop + WheelRadius - 0.12f, 0);
-        var rocker = bike.AddComponent<Rocker>();
         var wheel = ShowcaseArt.Wheel();
         var spin = -RoadSpeed / WheelRadius * (180f / MathF.PI);
         foreach (var (name, x) in new[] { ("RearWheel", 0f), ("FrontWheel", Wheelbase) })
@@ -52,11 +54,25 @@ static class ShowcaseScene
             w.transform.SetParent(bike.transform);
             w.gameObject.AddComponent<Spinner>().degreesPerSecond = spin;
         }
-        Place("Body", ShowcaseArt.Bike(), Vector3.Zero, 1).transform.SetParent(bike.transform);
+        var body = Place("Body", ShowcaseArt.Bike(), Vector3.Zero, 1);
+        body.transform.SetParent(bike.transform);
+        var puffs = ShowcaseArt.Puffs();
+        var exhaust = Place("Exhaust", puffs[0], new Vector3(-0.07f, -0.03f, 0), 2);
+        exhaust.transform.SetParent(body.transform);
+
+        // Animators bind their clips' paths when they get a controller: the objects exist by now.
+        sun.gameObject.AddComponent<Animator>().runtimeAnimatorController = ShowcaseAnimations.Sun();
+        exhaust.gameObject.AddComponent<Animator>().runtimeAnimatorController = ShowcaseAnimations.Exhaust(puffs);
+        var bikeAnimator = bike.AddComponent<Animator>();
+        bikeAnimator.runtimeAnimatorController = ShowcaseAnimations.Bike();
 
         var pulse = cameraObject.AddComponent<PassPulse>();
         pulse.material = pass.material;
-        pulse.rocker = rocker;
+        pulse.bike = bike.transform;
+
+        var control = ShowcaseUI.Build();
+        control.bike = bikeAnimator;
+        control.pulse = pulse;
     }
 
     static SpriteRenderer Place(string name, Sprite sprite, Vector3 position, int order, Vector3? scale = null)
