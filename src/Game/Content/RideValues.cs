@@ -27,7 +27,7 @@ static class RideValues
         // Two on screen at most: one to read ahead while matching the other.
         spawner.simultaneousSilhouettes = 2;
         // At the right edge of the view (in the rider's parent's units), so each one slides in whole.
-        spawner.spawnOffset = 9.5f;
+        spawner.spawnOffset = 7.6f;
         // A new target every 1.4 s of wheeling: about one per balance correction.
         spawner.timerBeforeSpawn = 1.4f;
         // Judged when its pivot reaches the rider's: the cut-out then covers the bike exactly.
@@ -45,7 +45,8 @@ static class RideValues
         // The top zone is the riskier one (a fall ends the ride), so it pays more.
         score.topWheelingMultiplier = 3;
         score.lowWheelingMultiplier = 2;
-        score.scoreRightOffset = 0.05f;
+        // Just clear of the front tyre, so the number never hides the wheel it follows.
+        score.scoreRightOffset = 0.04f;
         score.scoreFontMultiplier = 1.3f;
         score.scoreFontModifiedColor = Color.Hex("#FFD23F");
         // The copy climbs about a quarter of the screen while it fades over 0.8 s.

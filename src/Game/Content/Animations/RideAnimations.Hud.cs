@@ -43,7 +43,11 @@ static partial class RideAnimations
         for (var m = 1; m <= 5; m++)
         {
             var clip = new AnimationClip("Combo" + m, 1f).AddCurve("", AnimatedProperty.CanvasAlpha, Hold(m == 1 ? 0f : 1f));
-            for (var p = 1; p <= 4; p++) clip.AddCurve("Pip" + p, AnimatedProperty.SpriteFrame(pips), Hold(p < m ? 1f : 0f));
+            for (var p = 1; p <= 4; p++)
+            {
+                clip.AddCurve("Pip" + p, AnimatedProperty.SpriteFrame(pips), Hold(p < m ? 1f : 0f));
+                clip.AddCurve("Pip" + p, AnimatedProperty.CanvasAlpha, Hold(m == 1 ? 0f : 1f));
+            }
             var state = c.AddState("M" + m, clip);
             var condition = m == 1 ? AnimatorCondition.Less("Multiplier", 1.5f)
                 : m == 5 ? AnimatorCondition.Greater("Multiplier", 4.5f)
@@ -103,10 +107,10 @@ static partial class RideAnimations
         var c = new AnimatorController("Banner " + trigger);
         c.AddTrigger(trigger);
         var up = c.AddState("Up", new AnimationClip("BannerUp", 1f)
-            .AddCurve("Ribbon", AnimatedProperty.AnchoredY, Hold(420f))
+            .AddCurve("Ribbon", AnimatedProperty.AnchoredY, Hold(640f))
             .AddCurve("Ribbon", AnimatedProperty.ScaleXY, Hold(0.8f)));
         var drop = c.AddState("Drop", new AnimationClip("BannerDrop", 2.2f)
-            .AddCurve("Ribbon", AnimatedProperty.AnchoredY, Curve.FromPoints((0f, 420f), (0.25f, -20f), (0.4f, 0f), (1.8f, 0f), (2.2f, 420f)))
+            .AddCurve("Ribbon", AnimatedProperty.AnchoredY, Curve.FromPoints((0f, 640f), (0.25f, -20f), (0.4f, 0f), (1.8f, 0f), (2.2f, 640f)))
             .AddCurve("Ribbon", AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 0.8f), (0.3f, 1.1f), (0.45f, 1f), (2.2f, 1f))));
         c.AddAnyStateTransition(drop, AnimatorCondition.If(trigger));
         c.AddTransition(drop, up, true, 1f);

@@ -63,7 +63,7 @@ static class HudBuilder
         hud.score = Ui.Label(rt, "", 120, C.white, TextAnchor.MiddleLeft, outline: 9f);
         hud.multiplier = Ui.Label(Ui.At("Multiplier", rt.transform, new Vector2(0f, 0.5f), new Vector2(0f, -110f), new Vector2(300f, 100f), new Vector2(0f, 0.5f)),
             "", 84, C.yellow, TextAnchor.MiddleLeft, outline: 8f);
-        hud.best = Ui.Label(Ui.At("Best", rt.transform, new Vector2(0f, 0.5f), new Vector2(0f, 130f), new Vector2(700f, 140f), new Vector2(0f, 0.5f)),
+        hud.best = Ui.Label(Ui.At("Best", rt.transform, new Vector2(0f, 0.5f), new Vector2(-150f, 130f), new Vector2(700f, 140f), new Vector2(0f, 0.5f)),
             "", 130, Color.Hex("#FF7BAC"), TextAnchor.MiddleLeft, outline: 9f);
         hud.score.enabled = hud.multiplier.enabled = hud.best.enabled = false;
     }
@@ -93,7 +93,7 @@ static class HudBuilder
     static void Banner<TBridge>(Transform root, string name, string text, Color colour, string trigger, float y) where TBridge : Component, new()
     {
         var holder = Ui.At(name, root, new Vector2(0.5f, y), Vector2.Zero, new Vector2(760f, 170f));
-        var rt = Ui.At("Ribbon", holder.transform, Ui.Middle, new Vector2(0f, 420f), new Vector2(760f, 170f));
+        var rt = Ui.At("Ribbon", holder.transform, Ui.Middle, new Vector2(0f, 640f), new Vector2(760f, 170f));
         Ui.Picture(rt, UiArt.Banner(name, colour)).preserveAspect = false;
         Ui.Label(Ui.At("Text", rt.transform, Ui.Middle, new Vector2(0f, 12f), new Vector2(700f, 120f)), text, 78, C.white, outline: 7f);
         holder.gameObject.AddComponent<TBridge>();
@@ -116,14 +116,14 @@ static class HudBuilder
     {
         var panel = Ui.Fill("WaitPaneyl", root);
         Ui.Picture(Ui.Fill("Veil", panel.transform), UiArt.Veil, touchable: true).preserveAspect = false;
-        var card = Ui.At("Card", panel.transform, Ui.Middle, new Vector2(0f, 60f), new Vector2(900f, 820f));
+        var card = Ui.At("Card", panel.transform, Ui.Middle, new Vector2(0f, -170f), new Vector2(900f, 820f));
         Ui.Picture(card, UiArt.Card);
-        Ui.Label(Ui.At("Title", panel.transform, Ui.Middle, new Vector2(0f, 385f), new Vector2(860f, 130f)), "WHEELIE OVER", 92, C.white, outline: 8f);
-        Ui.Label(Ui.At("ScoreLabel", panel.transform, Ui.Middle, new Vector2(0f, 220f), new Vector2(800f, 80f)), "SCORE", 56, Color.Hex("#8A5CF6"), outline: 0f);
-        Ui.Label(Ui.At("Score", panel.transform, Ui.Middle, new Vector2(0f, 70f), new Vector2(860f, 230f)), "0", 220, C.ink, outline: 0f);
+        Ui.Label(Ui.At("Title", panel.transform, Ui.Middle, new Vector2(0f, 155f), new Vector2(860f, 130f)), "WHEELIE OVER", 92, C.white, outline: 8f);
+        Ui.Label(Ui.At("ScoreLabel", panel.transform, Ui.Middle, new Vector2(0f, -10f), new Vector2(800f, 80f)), "SCORE", 56, Color.Hex("#8A5CF6"), outline: 0f);
+        Ui.Label(Ui.At("Score", panel.transform, Ui.Middle, new Vector2(0f, -160f), new Vector2(860f, 230f)), "0", 220, C.ink, outline: 0f);
 
         // The continue offer's button: it only shows while an offer counts down.
-        var offer = Ui.At("RewardedButton", panel.transform, Ui.Middle, new Vector2(0f, -130f), new Vector2(520f, 170f));
+        var offer = Ui.At("RewardedButton", panel.transform, Ui.Middle, new Vector2(0f, -360f), new Vector2(520f, 170f));
         var offerButton = Ui.PillButton(offer, UiArt.ContinueButton, "CONTINUE", 64, () => { });
         offer.gameObject.AddComponent<RewardedButton>();
         offerButton.interactable = false;
@@ -132,7 +132,7 @@ static class HudBuilder
         var countdown = Ui.Label(Ui.At("Countdown", offer.transform, new Vector2(1f, 0.5f), new Vector2(70f, 6f), new Vector2(120f, 120f)), "5", 90, C.white);
         countdown.enabled = false;
 
-        var refuse = Ui.At("RefuseButton", panel.transform, Ui.Middle, new Vector2(0f, -300f), new Vector2(520f, 170f));
+        var refuse = Ui.At("RefuseButton", panel.transform, Ui.Middle, new Vector2(0f, -500f), new Vector2(520f, 170f));
         Ui.PillButton(refuse, UiArt.OkButton, "OK!", 80, () => offer.gameObject.GetComponent<RewardedButton>()?.RefuseRewarded());
         Ui.Animate(refuse.gameObject, RideAnimations.Pulse);
         panel.gameObject.SetActive(false);

@@ -30,11 +30,11 @@ static class MenuBuilder
         tapArea.gameObject.AddComponent<Touchable>();
         tapArea.gameObject.AddComponent<Button>().onClick.AddListener(Start);
 
-        var button = Ui.At("StartButton", menu.transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(640f, 180f));
+        var button = Ui.At("StartButton", menu.transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(640f, 180f));
         Ui.PillButton(button, UiArt.StartButton, "TAP TO RIDE", 76, Start);
         Ui.Animate(button.gameObject, RideAnimations.Pulse);
 
-        var hint = Ui.At("Hint", menu.transform, new Vector2(0.5f, 0.2f), new Vector2(0f, 150f), new Vector2(1000f, 80f));
+        var hint = Ui.At("Hint", menu.transform, new Vector2(0.5f, 0.42f), new Vector2(0f, -150f), new Vector2(1000f, 80f));
         Ui.Label(hint, "Hold to lift the front wheel", 46, C.white);
 
         var box = Ui.At("Logo", logo.transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(960f, 420f));

@@ -16,8 +16,8 @@ namespace Wheelstand.Content;
 /// </summary>
 static class RiderBuilder
 {
-    /// <summary>The art draws a bike about 4.7 units long; at this scale it fills a third of the portrait width.</summary>
-    public const float Scale = 0.62f;
+    /// <summary>The art draws a bike about 4.7 units long; at this scale it fills about a third of the portrait width.</summary>
+    public const float Scale = 0.78f;
 
     /// <summary>Where the back wheel's centre stands on screen: a little left of the middle, leaving room ahead for the silhouettes.</summary>
     public const float RearX = -1.7f;
@@ -112,7 +112,7 @@ static class RiderBuilder
         var holder = new GameObject("Templates");
         holder.SetActive(false);
         var go = new GameObject("Silhouette", holder.transform);
-        go.AddComponent<Silhouette>().speed = 6.5f;
+        go.AddComponent<Silhouette>().speed = 5.2f;
         WorldBuilder.Sprite(go.transform, "Shape", RiderArt.Silhouette(model), new Vector3(0f, -wheelRadius, 0f), 5).color = Color.white.WithAlpha(0.7f);
         Ui.Animate(go, RideAnimations.Silhouette(RiderArt.Silhouette(model), RiderArt.SilhouetteValidated(model), RiderArt.SilhouetteFailed(model)));
         go.AddComponent<SilhoueteToSoundEngine>().SoundEngineScript = sound;
