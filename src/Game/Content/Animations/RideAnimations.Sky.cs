@@ -11,7 +11,7 @@ static partial class RideAnimations
     public const float MenuCameraY = 3.2f;
 
     /// <summary>The camera's height during a ride: the bike in the lower middle, room above for a tall wheelie.</summary>
-    public const float RideCameraY = 1.5f;
+    public const float RideCameraY = 1.2f;
 
     /// <summary>
     /// "Menu" holds the menu framing; "Started" sweeps down to the ride ("CameraDown", whose end is
