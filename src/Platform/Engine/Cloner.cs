@@ -85,8 +85,12 @@ static class Cloner
             if (value is Array array)
             {
                 var a = (Array)array.Clone();
-                for (var i = 0; i < a.Length; i++)
-                    if (a.GetValue(i) is { } v && map.TryGetValue(v, out var m)) a.SetValue(m, i);
+                if (a.Rank == 1)
+                {
+                    for (var i = 0; i < a.Length; i++)
+                        if (a.GetValue(i) is { } v && map.TryGetValue(v, out var m)) a.SetValue(m, i);
+                }
+                else RemapGrid(a, map);
                 f.SetValue(copy, a);
             }
             else if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
@@ -94,6 +98,21 @@ static class Cloner
                 var l = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var v in list) l.Add(v is not null && map.TryGetValue(v, out var m) ? m : v);
                 f.SetValue(copy, l);
+            }
+        }
+    }
+
+    // Grids ([x, y] and higher ranks) are walked index by index, the last dimension fastest.
+    static void RemapGrid(Array a, Dictionary<object, object> map)
+    {
+        var index = new int[a.Rank];
+        for (var n = 0; n < a.Length; n++)
+        {
+            if (a.GetValue(index) is { } v && map.TryGetValue(v, out var m)) a.SetValue(m, index);
+            for (var d = a.Rank - 1; d >= 0; d--)
+            {
+                if (++index[d] < a.GetLength(d)) break;
+                index[d] = 0;
             }
         }
     }

@@ -23,7 +23,10 @@ public struct DrawCommand
     public float fontSize;
     public bool bold;
     public TextAnchor alignment;
-    /// <summary>Box size in pixels for texts (the transform then only places and rotates it).</summary>
+    /// <summary>
+    /// Box size in pixels for texts (the transform then only places and rotates it: it maps the box's
+    /// own pixels, 0..size with y down, to window pixels; a uniform scale in it enlarges the text).
+    /// </summary>
     public Vector2 size;
     /// <summary>Scissor rectangle in window pixels (top-left origin), or null.</summary>
     public Platform.Device.Rect? clip;

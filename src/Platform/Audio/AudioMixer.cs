@@ -1,0 +1,227 @@
+using Platform.Engine;
+
+namespace Platform.Audio;
+
+/// <summary>
+/// The world's sound: a pool of voices that sources play on, a tree of groups (faders and low-passes),
+/// parameters exposed by name, and a master limiter. Renders stereo 44.1 kHz on the main thread when
+/// the host pulls a block; with no device, time still moves sources on, so <c>isPlaying</c> holds.
+/// </summary>
+public sealed class AudioMixer : IAudioStream
+{
+    public const int OutputRate = 44100;
+    public const int ChunkFrames = 128;
+    const float SmoothingSeconds = 0.005f;
+
+    readonly List<AudioMixerGroup> groupList = new();
+    readonly Dictionary<string, ExposedParameter> parameters = new(StringComparer.Ordinal);
+    readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
+    readonly VoicePool voices;
+    readonly float[] chunk = new float[ChunkFrames * 2];
+    readonly float smoothing = MathF.Exp(-ChunkFrames / (SmoothingSeconds * OutputRate));
+    MixBus[] buses = Array.Empty<MixBus>();
+    Smoothed listener = new(1f);
+    Limiter limiter = new(OutputRate);
+    bool reportedFull;
+    bool hostClocked;
+
+    /// <summary>A mixer with a "Master" group; it becomes <paramref name="world"/>'s mixer and sound stream (the current world by default).</summary>
+    public AudioMixer(string name = "Mixer", World? world = null, int voiceCount = 48)
+    {
+        this.name = name;
+        voices = new VoicePool(Math.Max(1, voiceCount));
+        masterGroup = AddGroup("Master", null);
+        world ??= World.Current;
+        if (world is null) return;
+        world.services.Set(this);
+        world.services.Set<IAudioStream>(this);
+        world.AddStep(FramePoint.AfterLateUpdate, new WorldClock(this));
+    }
+
+    /// <summary>The mixer of <paramref name="world"/>; a plain one (master only) is made on first use.</summary>
+    public static AudioMixer Of(World world) => world.services.Get<AudioMixer>() ?? new AudioMixer("Mixer", world);
+
+    public string name { get; }
+    public AudioMixerGroup masterGroup { get; }
+    public IReadOnlyList<AudioMixerGroup> groups => groupList;
+    public int sampleRate => OutputRate;
+    public int channels => 2;
+
+    /// <summary>Voices in the pool, and how many play now.</summary>
+    public int voiceCount => voices.capacity;
+    public int playingVoices => voices.playing;
+
+    /// <summary>Plays refused because every voice was busy.</summary>
+    public int refusedPlays { get; private set; }
+
+    /// <summary>The listener's master volume, 0..1 (see <see cref="AudioListener.volume"/>).</summary>
+    public float listenerVolume
+    {
+        get => listener.target;
+        set => listener.target = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : listener.target;
+    }
+
+    /// <summary>Adds a group under <paramref name="parent"/> (the master when null).</summary>
+    public AudioMixerGroup AddGroup(string groupName, AudioMixerGroup? parent)
+    {
+        if (parent is not null && parent.audioMixer != this) throw new ArgumentException("The parent group belongs to another mixer.", nameof(parent));
+        var g = new AudioMixerGroup(this, groupName, parent ?? (groupList.Count > 0 ? masterGroup : null), groupList.Count);
+        groupList.Add(g);
+        var grown = new MixBus[groupList.Count];
+        buses.CopyTo(grown, 0);
+        grown[^1] = g.bus;
+        buses = grown;
+        return g;
+    }
+
+    /// <summary>Groups whose path is <paramref name="subPath"/> or ends with "/" + it ("Music", "Submaster/Music").</summary>
+    public AudioMixerGroup[] FindMatchingGroups(string subPath)
+    {
+        var found = new List<AudioMixerGroup>();
+        foreach (var g in groupList)
+            if (g.path == subPath || g.path.EndsWith("/" + subPath, StringComparison.Ordinal)) found.Add(g);
+        return found.ToArray();
+    }
+
+    /// <summary>
+    /// Binds parameter <paramref name="parameter"/> to a property of a group: writing v sets it to
+    /// offset + scale × v. Binding a name again adds a target. The value at binding is the authored one.
+    /// </summary>
+    public void ExposeParameter(string parameter, AudioMixerGroup group, MixerGroupProperty property, float scale = 1f, float offset = 0f)
+    {
+        if (group.audioMixer != this) throw new ArgumentException("The group belongs to another mixer.", nameof(group));
+        if (!parameters.TryGetValue(parameter, out var p))
+        {
+            var current = property == MixerGroupProperty.Volume ? group.volume : group.lowPassCutoff;
+            p = new ExposedParameter(scale != 0f ? (current - offset) / scale : 0f);
+            parameters[parameter] = p;
+        }
+        p.Bind(group, property, scale, offset);
+    }
+
+    /// <summary>Writes an exposed parameter; false (logged once per name) when there is none by that name.</summary>
+    public bool SetFloat(string parameter, float value)
+    {
+        if (!Find(parameter, out var p)) return false;
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"AudioMixer {name}: {parameter} ignores the value {value}");
+            return false;
+        }
+        p.Write(value);
+        return true;
+    }
+
+    public bool GetFloat(string parameter, out float value)
+    {
+        value = 0f;
+        if (!Find(parameter, out var p)) return false;
+        value = p.value;
+        return true;
+    }
+
+    /// <summary>Puts a parameter back to its authored value.</summary>
+    public bool ClearFloat(string parameter)
+    {
+        if (!Find(parameter, out var p)) return false;
+        p.Write(p.authored);
+        return true;
+    }
+
+    /// <summary>Mixes the next frames into <paramref name="buffer"/> (interleaved stereo). From the first call on, the caller owns the clock.</summary>
+    public void Render(Span<float> buffer)
+    {
+        hostClocked = true;
+        var frames = buffer.Length / 2;
+        var done = 0;
+        while (done < frames)
+        {
+            var n = Math.Min(ChunkFrames, frames - done);
+            MixChunk(n, buffer.Slice(done * 2, n * 2));
+            done += n;
+        }
+        buffer[(frames * 2)..].Clear();
+    }
+
+    /// <summary>Lets time pass with no output; from the first call on, the caller owns the clock.</summary>
+    public void Advance(int frames)
+    {
+        hostClocked = true;
+        Skip(frames);
+    }
+
+    internal VoiceHandle StartVoice(AudioClip clip, AudioMixerGroup? group, bool loop, float gain, float pitch, long delayFrames, long startFrame, string who)
+    {
+        var bus = group is not null && group.audioMixer == this ? group.bus.index : 0;
+        var h = voices.Start(clip, bus, loop, gain, pitch, delayFrames, startFrame);
+        if (!h.isValid)
+        {
+            refusedPlays++;
+            if (!reportedFull)
+            {
+                reportedFull = true;
+                Log.Warning($"AudioMixer {name}: all {voices.capacity} voices are busy, {who} does not play {clip.name}");
+            }
+        }
+        return h;
+    }
+
+    internal VoicePool pool => voices;
+
+    void MixChunk(int frames, Span<float> output)
+    {
+        for (var i = 0; i < buses.Length; i++)
+        {
+            Array.Clear(buses[i].buffer, 0, frames * 2);
+            buses[i].touched = false;
+        }
+        voices.Mix(frames, buses);
+        var mix = chunk.AsSpan(0, frames * 2);
+        mix.Clear();
+        // Children were added after their parents, so walking backwards sums every child before its parent is processed.
+        for (var i = buses.Length - 1; i > 0; i--)
+        {
+            var b = buses[i];
+            if (b.Process(frames, buses[b.parentIndex].buffer, smoothing)) buses[b.parentIndex].touched = true;
+        }
+        var before = listener.value;
+        listener.Step(smoothing);
+        buses[0].Process(frames, mix, smoothing, (before + listener.value) * 0.5f);
+        limiter.Process(mix);
+        mix.CopyTo(output);
+    }
+
+    void Skip(long frames)
+    {
+        if (frames <= 0) return;
+        voices.Advance(frames);
+        for (var i = 0; i < buses.Length; i++) buses[i].Skip();
+        listener.Snap();
+        limiter.Reset();
+    }
+
+    bool Find(string parameter, out ExposedParameter p)
+    {
+        if (parameters.TryGetValue(parameter, out p!)) return true;
+        if (reportedUnknown.Add(parameter)) Log.Warning($"AudioMixer {name}: no exposed parameter \"{parameter}\"");
+        return false;
+    }
+
+    /// <summary>Until a host pulls sound, the world's frames move the sources on in real time.</summary>
+    sealed class WorldClock : IFrameStep
+    {
+        readonly AudioMixer mixer;
+        double owed;
+
+        public WorldClock(AudioMixer mixer) => this.mixer = mixer;
+
+        public void Step(float deltaTime)
+        {
+            if (mixer.hostClocked) return;
+            owed += deltaTime * (double)OutputRate;
+            var frames = (long)owed;
+            owed -= frames;
+            mixer.Skip(frames);
+        }
+    }
+}
