@@ -5,16 +5,21 @@ namespace Wheelstand.Bench;
 
 /// <summary>
 /// One steady frame of a headless world: 500 objects with components (updates and late updates),
-/// 10 running sequences. A steady frame must allocate nothing.
+/// 10 running sequences and 10 animators. A steady frame must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmark
 {
     World world = null!;
 
+    /// <summary>With clip events, the slow wheel clip calls a handler by name, with an argument, once per loop.</summary>
+    [Params(false, true)]
+    public bool clipEvents;
+
     [GlobalSetup]
     public void Setup()
     {
+        var controller = WheelRig.Controller(clipEvents);
         world = new World();
         world.Load(() =>
         {
@@ -29,6 +34,7 @@ public class FrameBenchmark
                 if (i % 50 == 0) go.AddComponent<Pulser>();
                 previous = go.transform;
             }
+            for (var i = 0; i < 10; i++) WheelRig.Build(root.transform, controller, i);
         });
         // Past the first frames: starts done, lists settled.
         for (var i = 0; i < 60; i++) world.Step(1f / 30f);
