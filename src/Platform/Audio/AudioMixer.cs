@@ -186,7 +186,7 @@ public sealed class AudioMixer : IAudioStream
         }
         var before = listener.value;
         listener.Step(smoothing);
-        buses[0].Process(frames, mix, smoothing, (before + listener.value) * 0.5f);
+        buses[0].Process(frames, mix, smoothing, before, listener.value);
         limiter.Process(mix);
         mix.CopyTo(output);
     }

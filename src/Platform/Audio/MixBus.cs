@@ -49,12 +49,12 @@ sealed class MixBus
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
     /// <summary>Filters and scales this chunk, then adds it to <paramref name="destination"/> (the parent's buffer or the output); false when it added nothing.</summary>
-    public bool Process(int frames, Span<float> destination, float smoothing, float extraGain = 1f)
+    public bool Process(int frames, Span<float> destination, float smoothing, float extraFrom = 1f, float extraTo = 1f)
     {
-        var g0 = gain.value * extraGain;
+        var g0 = gain.value * extraFrom;
         gain.Step(smoothing);
         logCutoff.Step(smoothing);
-        var g1 = gain.value * extraGain;
+        var g1 = gain.value * extraTo;
         UpdateFilter();
 
         if (!touched && (!filtering || left.residue + right.residue < 1e-7f))

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -205,18 +208,20 @@ sealed class VoicePool
         return false;
     }
 
+    // The hot loops read through refs: the run lengths above already keep every index inside the clip.
     static void RunMono(float[] d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
+        ref var src = ref MemoryMarshal.GetArrayDataReference(d);
+        ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
         var p = pos;
         var gg = g;
         for (var k = 0; k < run; k++)
         {
-            var j = (int)(p >> 32);
-            var a = d[j];
-            var s = (a + (d[j + 1] - a) * ((uint)p * FractionScale)) * gg;
-            output[o] += s;
-            output[o + 1] += s;
-            o += 2;
+            ref var a = ref Unsafe.Add(ref src, (nint)(p >> 32));
+            var s = (a + (Unsafe.Add(ref a, 1) - a) * ((uint)p * FractionScale)) * gg;
+            ref var out0 = ref Unsafe.Add(ref dst, 2 * k);
+            out0 += s;
+            Unsafe.Add(ref out0, 1) += s;
             p += step;
             gg += dg;
         }
@@ -226,16 +231,19 @@ sealed class VoicePool
 
     static void RunStereo(float[] d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
+        ref var src = ref MemoryMarshal.GetArrayDataReference(d);
+        ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
         var p = pos;
         var gg = g;
         for (var k = 0; k < run; k++)
         {
-            var j = (int)(p >> 32) * 2;
+            ref var l = ref Unsafe.Add(ref src, (nint)(p >> 32) * 2);
             var f = (uint)p * FractionScale;
-            var l = d[j]; var r = d[j + 1];
-            output[o] += (l + (d[j + 2] - l) * f) * gg;
-            output[o + 1] += (r + (d[j + 3] - r) * f) * gg;
-            o += 2;
+            var lv = l;
+            var rv = Unsafe.Add(ref l, 1);
+            ref var out0 = ref Unsafe.Add(ref dst, 2 * k);
+            out0 += (lv + (Unsafe.Add(ref l, 2) - lv) * f) * gg;
+            Unsafe.Add(ref out0, 1) += (rv + (Unsafe.Add(ref l, 3) - rv) * f) * gg;
             p += step;
             gg += dg;
         }

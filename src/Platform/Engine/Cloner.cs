@@ -13,6 +13,12 @@ static class Cloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
     static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    [ThreadStatic] static Dictionary<object, object>? cloningMap;
+
+    /// <summary>While OnCloned runs: the copy made of <paramref name="original"/> by this Instantiate, or null
+    /// (lets a copy rebind listeners that pointed into the template).</summary>
+    internal static object? CopyOf(object original) =>
+        cloningMap is not null && cloningMap.TryGetValue(original, out var copy) ? copy : null;
 
     public static GameObject Clone(GameObject template, Transform? parent)
     {
@@ -24,12 +30,18 @@ static class Cloner
             var root = CopyTree(template, parent, map);
             foreach (var pair in map)
                 if (pair.Value is Component copy) Remap(copy, map);
-            foreach (var pair in map)
-                if (pair.Key is Component original && pair.Value is Component copy)
-                {
-                    try { copy.OnCloned(original); }
-                    catch (Exception e) { Log.Error($"Copying {copy} failed: {e}"); }
-                }
+            var outerMap = cloningMap;
+            cloningMap = map;
+            try
+            {
+                foreach (var pair in map)
+                    if (pair.Key is Component original && pair.Value is Component copy)
+                    {
+                        try { copy.OnCloned(original); }
+                        catch (Exception e) { Log.Error($"Copying {copy} failed: {e}"); }
+                    }
+            }
+            finally { cloningMap = outerMap; }
             return root;
         }
         finally { world.Lifecycle.EndBatch(); }

@@ -30,6 +30,11 @@ public struct DrawCommand
     public Vector2 size;
     /// <summary>Scissor rectangle in window pixels (top-left origin), or null.</summary>
     public Platform.Device.Rect? clip;
+    /// <summary>A pie-shaped fill (countdown dials): the fraction of a full turn shown, clockwise when
+    /// positive, counter-clockwise when negative, about the quad's centre; 0 shows the whole quad.</summary>
+    public float radialFill;
+    /// <summary>Where a pie-shaped fill starts, in degrees clockwise from the quad's top.</summary>
+    public float radialStart;
 }
 
 /// <summary>

@@ -1,0 +1,58 @@
+using BenchmarkDotNet.Attributes;
+using Platform.Audio;
+using Platform.Engine;
+
+namespace Wheelstand.Bench.Audio;
+
+/// <summary>
+/// One 2048-frame block (46.4 ms of sound) of a busy mix: 16 looping voices at assorted pitches
+/// (so all of them resample) through a closed low-pass. Real-time factor = 46.4 ms / mean.
+/// </summary>
+[MemoryDiagnoser]
+[InProcess]
+public class MixerBench
+{
+    const int BlockFrames = 2048;
+    readonly float[] block = new float[BlockFrames * 2];
+    World world = null!;
+    AudioMixer mixer = null!;
+
+    [Params(false, true)]
+    public bool stereoClips;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = new World();
+        mixer = new AudioMixer("Bench", world);
+        var submaster = mixer.AddGroup("Submaster", null);
+        var music = mixer.AddGroup("Music", submaster);
+        submaster.lowPassCutoff = 2000f;
+        music.volume = -6f;
+        for (var i = 0; i < 16; i++)
+        {
+            var s = new GameObject("voice" + i).AddComponent<AudioSource>();
+            s.clip = Clip(110f * (i + 1), stereoClips ? 2 : 1);
+            s.outputAudioMixerGroup = i % 2 == 0 ? music : submaster;
+            s.loop = true;
+            s.volume = 0.3f;
+            s.pitch = 0.8f + i * 0.03f;
+            s.Play();
+        }
+        mixer.Render(block);
+    }
+
+    [Benchmark]
+    public void RenderBlock() => mixer.Render(block);
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
+
+    static AudioClip Clip(float hz, int channels)
+    {
+        var frames = AudioMixer.OutputRate;
+        var data = new float[frames * channels];
+        for (var i = 0; i < data.Length; i++) data[i] = 0.5f * MathF.Sin(2f * MathF.PI * hz * (i / channels) / frames);
+        return new AudioClip("bench", data, channels);
+    }
+}
