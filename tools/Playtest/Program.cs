@@ -7,10 +7,13 @@ namespace Playtest;
 /// <summary>
 /// Runs the real game in a real window from a script and writes what happened to
 /// <c>DIR/report.json</c>. Exit code 0: the script ran and every expectation held; 1: an
-/// expectation or a script step failed, or the app closed early; 2: bad arguments or script.
+/// expectation or a script step failed, or the app closed early; 2: bad arguments or script;
+/// 3: no display to open the window on.
 /// </summary>
 static class Program
 {
+    const int ExitFailed = 1, ExitBadInput = 2, ExitNoWindow = 3;
+
     static int Main(string[] args)
     {
         var errors = new List<string>();
@@ -40,27 +43,29 @@ static class Program
             driver = driver,
         });
         var hostCode = host.Run(GameEntry.LoadFirstScene);
-        if (!driver.scriptEnded) driver.failures.Add($"the app closed before the script ended, at {driver.position}");
+        if (hostCode != 0) driver.failures.Add($"the game stopped with exit code {hostCode} after {host.frames} frames (see the log)");
+        else if (!driver.scriptEnded) driver.failures.Add($"the app closed before the script ended, at {driver.position}");
 
         var report = new Report
         {
             screenshots = driver.screenshots,
             failures = driver.failures,
         };
-        if (host.world is { } world)
+        if (driver.world is { } world)
         {
-            report.frames = world.frameCount;
             report.active = Report.ActivePaths(world);
             report.preferences = world.prefs.Snapshot();
         }
-        report.update = FrameTimes.Of(host.stats.updateMs);
-        report.draw = FrameTimes.Of(host.stats.drawMs);
+        report.frames = host.frames;
+        report.update = FrameTimes.Of(host.stats.update);
+        report.draw = FrameTimes.Of(host.stats.draw);
         report.log = log.Snapshot();
         var reportPath = Path.Combine(outFolder, "report.json");
         report.Write(reportPath);
         Console.WriteLine($"Playtest: {report.frames} frames, {report.screenshots.Count} screenshots, {report.failures.Count} failures; report in {reportPath}");
         foreach (var f in report.failures) Console.Error.WriteLine("Playtest failure: " + f);
-        return hostCode != 0 ? hostCode : report.failures.Count > 0 ? 1 : 0;
+        if (hostCode == DesktopHost.ExitNoDisplay) return ExitNoWindow;
+        return report.failures.Count > 0 ? ExitFailed : 0;
     }
 
     /// <summary>Seeds at the top of the script, then those of the command line, go into the file before the game starts.</summary>
@@ -80,6 +85,6 @@ static class Program
     {
         foreach (var e in errors) Console.Error.WriteLine("Playtest: " + e);
         if (usage is not null) Console.Error.WriteLine(usage);
-        return 2;
+        return ExitBadInput;
     }
 }

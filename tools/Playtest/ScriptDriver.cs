@@ -31,6 +31,9 @@ sealed class ScriptDriver : IHostDriver
 
     public bool finished { get; private set; }
 
+    /// <summary>The game's world, seen on the first frame (null when no frame ran).</summary>
+    public World? world { get; private set; }
+
     /// <summary>True once every command ran (or <c>quit</c> did, or a script error stopped it).</summary>
     public bool scriptEnded { get; private set; }
 
@@ -42,6 +45,7 @@ sealed class ScriptDriver : IHostDriver
 
     public void BeforeFrame(DesktopHost host, World world)
     {
+        this.world = world;
         frame++;
         try
         {
@@ -60,9 +64,7 @@ sealed class ScriptDriver : IHostDriver
         foreach (var name in pendingShots)
         {
             var path = Path.Combine(outFolder, name);
-            try { host.SaveScreenshot(path); }
-            catch (Exception e) { Fail($"screenshot {name} failed: {e.Message}"); continue; }
-            if (File.Exists(path)) screenshots.Add(name);
+            if (host.SaveScreenshot(path) && File.Exists(path)) screenshots.Add(name);
             else Fail($"screenshot {name} was not written");
         }
         pendingShots.Clear();
