@@ -2,7 +2,8 @@ using Platform.Engine;
 
 namespace Platform.Device;
 
-public enum ScreenOrientation { Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }
+/// <summary>How the screen is turned; <c>Unknown</c> is the value of an orientation not seen yet.</summary>
+public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }
 
 /// <summary>An axis-aligned rectangle in pixels, origin bottom left.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)
@@ -24,7 +25,7 @@ public sealed class ScreenState
     public ScreenOrientation orientation => heightValue >= widthValue ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
 
     /// <summary>The part of the screen free of notches and rounded corners; the whole screen unless set.</summary>
-    public Rect safeArea => safeAreaValue ?? new Rect(0, 0, widthValue, heightValue);
+    public Rect safeArea => safeAreaValue is { } a ? ClipToScreen(a) : new Rect(0, 0, widthValue, heightValue);
 
     public void SetSize(int width, int height)
     {
@@ -32,7 +33,18 @@ public sealed class ScreenState
         heightValue = Math.Max(1, height);
     }
 
+    /// <summary>Sets the safe area (pixels, origin bottom left), as a host or a test reports it; null: the whole screen.</summary>
     public void SetSafeArea(Rect? area) => safeAreaValue = area;
+
+    // A safe area set for a bigger window never reaches past the screen it is read for.
+    Rect ClipToScreen(Rect a)
+    {
+        var x0 = Math.Clamp(a.x, 0f, widthValue);
+        var y0 = Math.Clamp(a.y, 0f, heightValue);
+        var x1 = Math.Clamp(a.xMax, x0, widthValue);
+        var y1 = Math.Clamp(a.yMax, y0, heightValue);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
 }
 
 /// <summary>The current world's screen, read the way game code reads it.</summary>

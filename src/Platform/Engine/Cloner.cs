@@ -13,6 +13,12 @@ static class Cloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
     static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    [ThreadStatic] static Dictionary<object, object>? cloningMap;
+
+    /// <summary>While OnCloned runs: the copy made of <paramref name="original"/> by this Instantiate, or null
+    /// (lets a copy rebind listeners that pointed into the template).</summary>
+    internal static object? CopyOf(object original) =>
+        cloningMap is not null && cloningMap.TryGetValue(original, out var copy) ? copy : null;
 
     public static GameObject Clone(GameObject template, Transform? parent)
     {
@@ -24,12 +30,18 @@ static class Cloner
             var root = CopyTree(template, parent, map);
             foreach (var pair in map)
                 if (pair.Value is Component copy) Remap(copy, map);
-            foreach (var pair in map)
-                if (pair.Key is Component original && pair.Value is Component copy)
-                {
-                    try { copy.OnCloned(original); }
-                    catch (Exception e) { Log.Error($"Copying {copy} failed: {e}"); }
-                }
+            var outerMap = cloningMap;
+            cloningMap = map;
+            try
+            {
+                foreach (var pair in map)
+                    if (pair.Key is Component original && pair.Value is Component copy)
+                    {
+                        try { copy.OnCloned(original); }
+                        catch (Exception e) { Log.Error($"Copying {copy} failed: {e}"); }
+                    }
+            }
+            finally { cloningMap = outerMap; }
             return root;
         }
         finally { world.Lifecycle.EndBatch(); }
@@ -85,8 +97,12 @@ static class Cloner
             if (value is Array array)
             {
                 var a = (Array)array.Clone();
-                for (var i = 0; i < a.Length; i++)
-                    if (a.GetValue(i) is { } v && map.TryGetValue(v, out var m)) a.SetValue(m, i);
+                if (a.Rank == 1)
+                {
+                    for (var i = 0; i < a.Length; i++)
+                        if (a.GetValue(i) is { } v && map.TryGetValue(v, out var m)) a.SetValue(m, i);
+                }
+                else RemapGrid(a, map);
                 f.SetValue(copy, a);
             }
             else if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
@@ -94,6 +110,21 @@ static class Cloner
                 var l = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var v in list) l.Add(v is not null && map.TryGetValue(v, out var m) ? m : v);
                 f.SetValue(copy, l);
+            }
+        }
+    }
+
+    // Grids ([x, y] and higher ranks) are walked index by index, the last dimension fastest.
+    static void RemapGrid(Array a, Dictionary<object, object> map)
+    {
+        var index = new int[a.Rank];
+        for (var n = 0; n < a.Length; n++)
+        {
+            if (a.GetValue(index) is { } v && map.TryGetValue(v, out var m)) a.SetValue(m, index);
+            for (var d = a.Rank - 1; d >= 0; d--)
+            {
+                if (++index[d] < a.GetLength(d)) break;
+                index[d] = 0;
             }
         }
     }

@@ -65,4 +65,9 @@ public sealed class Material
     public IReadOnlyDictionary<string, float> floatProperties => floats;
     public IReadOnlyDictionary<string, Color> colorProperties => colors;
     public IReadOnlyDictionary<string, Vector4> vectorProperties => vectors;
+
+    // The host walks these every frame; the concrete tables enumerate without boxing.
+    internal Dictionary<string, float> floatTable => floats;
+    internal Dictionary<string, Color> colorTable => colors;
+    internal Dictionary<string, Vector4> vectorTable => vectors;
 }

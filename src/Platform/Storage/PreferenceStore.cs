@@ -1,12 +1,9 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Platform.Engine;
 
 namespace Platform.Storage;
-
-/// <summary>The kind of a stored preference value.</summary>
-public enum PreferenceKind { None, Int, Float, String }
 
 /// <summary>
 /// Typed key-value preferences kept in one JSON file. Writes go to a temporary file that is
@@ -17,9 +14,13 @@ public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    readonly Dictionary<string, (PreferenceKind kind, int i, float f, string? s)> values = new(StringComparer.Ordinal);
-    readonly string? path;
-    bool dirty;
+    readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    // Kept sorted so a save writes keys in a stable order without sorting (or allocating) each time.
+    readonly List<string> sortedKeys = new();
+    readonly string? path, tempPath;
+    readonly ArrayBufferWriter<byte> buffer = new(1024);
+    Utf8JsonWriter? writer;
+    bool dirty, lastSaveFailed;
 
     /// <summary>A store kept in memory only (tests that need no file).</summary>
     public PreferenceStore() { }
@@ -27,14 +28,20 @@ public sealed class PreferenceStore
     /// <summary>A store backed by <see cref="FileName"/> in <paramref name="folder"/>; loads it now.</summary>
     public PreferenceStore(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Preference folder {folder} cannot be used ({e.Message}); preferences are kept in memory only.");
+            return;
+        }
         path = Path.Combine(folder, FileName);
+        tempPath = path + ".tmp";
         Load();
     }
 
     public string? filePath => path;
     public bool isDirty => dirty;
-    public IEnumerable<string> keys => values.Keys;
+    public IEnumerable<string> keys => sortedKeys;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -50,25 +57,47 @@ public sealed class PreferenceStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.kind == PreferenceKind.String ? v.s! : defaultValue;
 
-    public void SetInt(string key, int value) => Put(key, (PreferenceKind.Int, value, 0f, null));
-    public void SetFloat(string key, float value) => Put(key, (PreferenceKind.Float, 0, value, null));
-    public void SetString(string key, string value) => Put(key, (PreferenceKind.String, 0, 0f, value ?? ""));
+    public void SetInt(string key, int value) => Put(key, new PreferenceValue(PreferenceKind.Int, value, 0f, null));
+
+    /// <summary>Stores a float; NaN and infinities have no JSON form and are refused with a log line.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Preference \"{key}\" not set: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number.");
+            return;
+        }
+        Put(key, new PreferenceValue(PreferenceKind.Float, 0, value, null));
+    }
+
+    public void SetString(string key, string value) => Put(key, new PreferenceValue(PreferenceKind.String, 0, 0f, value ?? ""));
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) dirty = true;
+        if (!values.Remove(key)) return;
+        sortedKeys.RemoveAt(sortedKeys.BinarySearch(key, StringComparer.Ordinal));
+        dirty = true;
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
         values.Clear();
+        sortedKeys.Clear();
         dirty = true;
     }
 
-    void Put(string key, (PreferenceKind, int, float, string?) value)
+    void Put(string key, PreferenceValue value)
     {
-        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (values.TryGetValue(key, out var old))
+        {
+            if (old.Equals(value)) return;
+        }
+        else
+        {
+            var at = sortedKeys.BinarySearch(key, StringComparer.Ordinal);
+            sortedKeys.Insert(~at, key);
+        }
         values[key] = value;
         dirty = true;
     }
@@ -84,46 +113,55 @@ public sealed class PreferenceStore
     {
         dirty = false;
         if (path is null) return;
-        var json = ToJson();
-        var temp = path + ".tmp";
+        WriteJson();
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var handle = File.OpenHandle(tempPath!, FileMode.Create, FileAccess.Write))
             {
-                fs.Write(json);
-                fs.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, buffer.WrittenSpan, 0);
+                RandomAccess.FlushToDisk(handle);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(tempPath!, path, overwrite: true);
+            if (lastSaveFailed) Log.Info($"Preferences written to {path} again.");
+            lastSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Kept dirty, so the next frame tries again; one line per run of failures, not one per frame.
             dirty = true;
-            Log.Error($"Preferences could not be written to {path}: {e.Message}");
+            if (!lastSaveFailed) Log.Error($"Preferences could not be written to {path}: {e.Message}");
+            lastSaveFailed = true;
         }
     }
 
     /// <summary>The store's content as the JSON that is written to the file.</summary>
     public byte[] ToJson()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        WriteJson();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    void WriteJson()
+    {
+        buffer.ResetWrittenCount();
+        if (writer is null) writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        else writer.Reset(buffer);
+        writer.WriteStartObject();
+        for (var k = 0; k < sortedKeys.Count; k++)
         {
-            w.WriteStartObject();
-            foreach (var key in values.Keys.OrderBy(k => k, StringComparer.Ordinal))
+            var key = sortedKeys[k];
+            var v = values[key];
+            writer.WriteStartObject(key);
+            switch (v.kind)
             {
-                var v = values[key];
-                w.WriteStartObject(key);
-                switch (v.kind)
-                {
-                    case PreferenceKind.Int: w.WriteNumber("int", v.i); break;
-                    case PreferenceKind.Float: w.WriteNumber("float", v.f); break;
-                    default: w.WriteString("string", v.s); break;
-                }
-                w.WriteEndObject();
+                case PreferenceKind.Int: writer.WriteNumber("int", v.i); break;
+                case PreferenceKind.Float: writer.WriteNumber("float", v.f); break;
+                default: writer.WriteString("string", v.s); break;
             }
-            w.WriteEndObject();
+            writer.WriteEndObject();
         }
-        return ms.ToArray();
+        writer.WriteEndObject();
+        writer.Flush();
     }
 
     /// <summary>A plain key → value view (numbers and strings), for reports and tools.</summary>
@@ -137,41 +175,44 @@ public sealed class PreferenceStore
 
     void Load()
     {
-        if (path is null || !File.Exists(path)) return;
+        if (!File.Exists(path)) return;
         try
         {
-            var parsed = Parse(File.ReadAllBytes(path));
-            foreach (var (k, v) in parsed) values[k] = v;
+            foreach (var (k, v) in PreferenceFile.Parse(File.ReadAllBytes(path!)))
+                Put(k, v);
+            dirty = false;
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
-            var aside = path + ".corrupt-" + Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); }
-            catch (IOException) { }
-            Log.Error($"Preferences in {path} could not be read ({e.Message}); moved aside to {aside}; starting from defaults.");
             values.Clear();
+            sortedKeys.Clear();
+            dirty = false;
+            Log.Error($"Preferences in {path} could not be read ({e.Message}); {MoveAside()}; starting from defaults.");
         }
     }
 
-    static Dictionary<string, (PreferenceKind, int, float, string?)> Parse(byte[] bytes)
+    // The unreadable file is kept for a person to look at; the next save starts a fresh one.
+    string MoveAside()
     {
-        var result = new Dictionary<string, (PreferenceKind, int, float, string?)>(StringComparer.Ordinal);
-        using var doc = JsonDocument.Parse(bytes);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-        foreach (var entry in doc.RootElement.EnumerateObject())
+        var stamp = Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        try
         {
-            if (entry.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{entry.Name}\" is not an object");
-            var props = entry.Value.EnumerateObject().ToList();
-            if (props.Count != 1) throw new FormatException($"\"{entry.Name}\" must hold exactly one typed value");
-            var p = props[0];
-            result[entry.Name] = p.Name switch
-            {
-                "int" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var i) => (PreferenceKind.Int, i, 0f, null),
-                "float" when p.Value.ValueKind == JsonValueKind.Number => (PreferenceKind.Float, 0, p.Value.GetSingle(), null),
-                "string" when p.Value.ValueKind == JsonValueKind.String => (PreferenceKind.String, 0, 0f, p.Value.GetString()),
-                _ => throw new FormatException($"\"{entry.Name}\" holds a value of the wrong kind"),
-            };
+            File.Move(path!, aside);
+            return $"moved aside to {aside}";
         }
-        return result;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Copy(path!, aside);
+                return $"copied aside to {aside}";
+            }
+            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
+            {
+                return $"it could not be moved aside ({e.Message})";
+            }
+        }
     }
 }

@@ -1,0 +1,4 @@
+namespace Platform.UI;
+
+/// <summary>The weight a text is drawn in.</summary>
+public enum FontStyle { Normal, Bold }
