@@ -99,7 +99,7 @@ static class WorldBuilder
         var kinds = Enum.GetValues<PersonKind>();
         for (var i = 0; i < 9; i++)
         {
-            var person = OnRim(people.transform, "Person", WorldArt.Person(kinds[i % kinds.Length]), i * 40f + 22f, WorldArt.propRadius, CrowdOrder, PropScale * (0.9f + i % 3 * 0.08f));
+            var person = OnRim(people.transform, "Person", WorldArt.Person(kinds[i % kinds.Length]), i * 40f + 22f, WorldArt.propRadius, CrowdOrder, PropScale * (0.8f + i % 3 * 0.06f));
             person.AddComponent<PassScoreToAnimator>();
             Ui.Animate(person, RideAnimations.Spectator(15f + i % 3 * 12f), 0.9f + i % 4 * 0.08f);
         }
