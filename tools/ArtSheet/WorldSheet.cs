@@ -21,13 +21,13 @@ public static class WorldSheet
         Scene(sheet, new Vector2(40 + 1080 * SceneScale, 20), night: true, SceneScale, rider: true);
 
         var grass = WorldArt.PlanetGrass;
-        var at = new Vector2(1360 + 1440 * 0.3f, 20 + 1440 * 0.3f);
-        sheet.Place(grass, Raster.Of(grass, 0.3f), at);
-        sheet.Place(WorldArt.PlanetRoad, Raster.Of(WorldArt.PlanetRoad, 0.3f), at);
-        sheet.Text("PLANET GRASS + ROAD", 1360, 460, 2, Palette.ink);
-        sheet.Place(WorldArt.SkyDay, Raster.Of(WorldArt.SkyDay, 0.2f), new Vector2(1920, 220));
-        sheet.Place(WorldArt.SkyNight, Raster.Of(WorldArt.SkyNight, 0.2f), new Vector2(2180, 220));
-        sheet.Text("SKY DAY / NIGHT", 1820, 430, 2, Palette.ink);
+        var at = new Vector2(1380 + 1440 * 0.225f, 20 + 1440 * 0.225f);
+        sheet.Place(grass, Raster.Of(grass, 0.45f), at);
+        sheet.Place(WorldArt.PlanetRoad, Raster.Of(WorldArt.PlanetRoad, 0.45f), at);
+        sheet.Text("PLANET GRASS AND ROAD", 1380, 680, 2, Palette.ink);
+        sheet.Place(WorldArt.SkyDay, Raster.Of(WorldArt.SkyDay, 0.2f), new Vector2(2200, 220));
+        sheet.Place(WorldArt.SkyNight, Raster.Of(WorldArt.SkyNight, 0.2f), new Vector2(2200, 650));
+        sheet.Text("SKY DAY / NIGHT", 2080, 866, 2, Palette.ink);
 
         var f = new Flow(sheet, 20, 1200, Width - 20);
         var dark = Color.Hex("#2B3157");
@@ -86,7 +86,7 @@ public static class WorldSheet
     public static void Scene(SheetCanvas sheet, Vector2 origin, bool night, float k, bool rider)
     {
         sheet.clip = ((int)origin.X, (int)origin.Y, (int)(1080 * k), (int)(1920 * k));
-        var tint = night ? Color.Hex("#6E76B8") : Color.white;
+        var tint = night ? Palette.nightTint : Color.white;
         Vector2 Screen(Vector2 world) => origin + new Vector2(540 + world.X * 100, 960 - world.Y * 100) * k;
         void Put(Sprite s, Vector2 world, float degrees = 0, float alpha = 1, Color? t = null) =>
             sheet.Place(s, Raster.Of(s, k), Screen(world), degrees, alpha, t);
