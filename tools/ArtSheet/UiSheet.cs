@@ -18,7 +18,7 @@ public static class UiSheet
         WorldSheet.Scene(sheet, menu, night: false, ScreenScale, rider: false);
         StartMenu(sheet, menu);
         var over = new Vector2(40 + 1080 * ScreenScale, 20);
-        WorldSheet.Scene(sheet, over, night: true, ScreenScale, rider: true);
+        WorldSheet.Scene(sheet, over, night: true, ScreenScale, rider: true, label: false);
         GameOver(sheet, over);
 
         var f = new Flow(sheet, (int)(80 + 2160 * ScreenScale), 20, Width - 20);

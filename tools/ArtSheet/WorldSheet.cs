@@ -83,7 +83,7 @@ public static class WorldSheet
     }
 
     /// <summary>A portrait frame of the first scene: sky, town around the little world, the rider on the road.</summary>
-    public static void Scene(SheetCanvas sheet, Vector2 origin, bool night, float k, bool rider)
+    public static void Scene(SheetCanvas sheet, Vector2 origin, bool night, float k, bool rider, bool label = true)
     {
         sheet.clip = ((int)origin.X, (int)origin.Y, (int)(1080 * k), (int)(1920 * k));
         var tint = night ? Palette.nightTint : Color.white;
@@ -132,7 +132,7 @@ public static class WorldSheet
         Around(WorldArt.Sign, 15, WorldArt.propRadius);
         Around(WorldArt.Hydrant, 31, WorldArt.propRadius);
         Around(WorldArt.Bin, -44, WorldArt.propRadius);
-        Around(WorldArt.Person(PersonKind.Walker), 40, WorldArt.propRadius);
+        Around(WorldArt.Person(PersonKind.Elder), 40, WorldArt.propRadius);
         Put(WorldArt.PlanetGrass, centre, 0, 1, tint);
         Put(WorldArt.PlanetRoad, centre, 0, 1, tint);
 
@@ -156,7 +156,7 @@ public static class WorldSheet
         if (night) Put(FxArt.ExhaustFire(1), OnBike(m.exhaust));
         else Put(FxArt.WheelBlur, OnBike(m.backWheel), 0, 0.9f);
         if (night) Put(FxArt.Smoke(1), new Vector2(OnBike(m.frontWheel).X, -4.0f));
-        sheet.Text(night ? "NIGHT" : "DAY", (int)origin.X + 16, (int)origin.Y + 16, 4, Palette.white);
+        if (label) sheet.Text(night ? "NIGHT" : "DAY", (int)origin.X + 16, (int)origin.Y + 16, 4, Palette.white);
         sheet.clip = null;
     }
 }

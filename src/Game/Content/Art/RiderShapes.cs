@@ -19,6 +19,9 @@ internal static class RiderShapes
     static readonly Color helmet = Palette.white;
     static readonly Color visor = Color.Hex("#243056");
 
+    /// <summary>Where the helmet's pivot sits on the torso, in torso pixels.</summary>
+    public static readonly Vector2 NeckOnTorso = V(40, 14);
+
     public static readonly RiderPart Torso = new("Rider_Torso", 92, 126, V(38, 106), V(40, 32), DrawTorso);
     public static readonly RiderPart Head = new("Rider_Head", 92, 92, V(34, 82), V(34, 82), DrawHead);
     public static readonly RiderPart UpperArm = new("Rider_UpperArm", 74, 28, V(14, 14), V(62, 14), DrawUpperArm);
