@@ -106,8 +106,7 @@ sealed class CommandDrawer
         var p01 = p00 + new Vector2(m.M21, m.M22);
         var p11 = p10 + new Vector2(m.M21, m.M22);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
+        Begin(DrawMode.Quads, textureId);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(p00.X, p00.Y);
@@ -119,6 +118,19 @@ sealed class CommandDrawer
     }
 
     /// <summary>Lines laid out in the command's box (its transform places and turns the box), each aligned on its own.</summary>
+    /// <summary>
+    /// Starts vertices of <paramref name="mode"/> with <paramref name="textureId"/>. rlgl's batch resets
+    /// the texture when the mode changes and opens new draws as quads when the texture changes, so
+    /// asking twice is the order that always leaves both right.
+    /// </summary>
+    static void Begin(DrawMode mode, uint textureId)
+    {
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
+    }
+
     /// <summary>
     /// The part of the quad swept from <paramref name="startDegrees"/> (clockwise from the top) by
     /// <paramref name="fill"/> of a turn around its centre: a fan through the square's corners.
@@ -143,8 +155,7 @@ sealed class CommandDrawer
 
         var centre = new Vector2(0.5f);
         Rlgl.CheckRenderBatchLimit(3 * (n - 1));
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Triangles, textureId);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 0; i + 1 < n; i++)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Device;
 using Platform.Engine;
 using Platform.Rendering;
@@ -26,6 +27,7 @@ public sealed class DesktopHost
     World? worldValue;
     SoundOutput? sound;
     bool running;
+    volatile bool stopRequested;
 
     public DesktopHost(HostOptions options) => this.options = options;
 
@@ -81,6 +83,9 @@ public sealed class DesktopHost
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        // Ctrl+C or a polite kill ends the loop like closing the window: preferences saved, log closed.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         var previousMeasure = TextMetrics.measure;
         var renderer = new FrameRenderer();
         sound = new SoundOutput();
@@ -96,6 +101,8 @@ public sealed class DesktopHost
                 Log.Error($"Building the first scene failed: {e}");
                 failed = true;
             }
+            // A sound device takes a while to open: do it before the first frame is timed.
+            sound.Update(w, 0f);
             Loop(w, renderer);
         }
         catch (Exception e)
@@ -122,7 +129,7 @@ public sealed class DesktopHost
     {
         var pacer = new FramePacer();
         var driver = options.driver;
-        while (!Raylib.WindowShouldClose() && !w.quitRequested)
+        while (!Raylib.WindowShouldClose() && !w.quitRequested && !stopRequested)
         {
             var fps = w.settings.targetFrameRate;
             var dt = pacer.BeginFrame(fps);
@@ -175,6 +182,12 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
         if (!ok) Log.Error($"The screenshot {fullPath} could not be written.");
         return ok;
+    }
+
+    void RequestStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
     }
 
     void ResolveFolders()

@@ -14,11 +14,12 @@ sealed class SoundOutput : IDisposable
     public const int BlockFrames = 2048;
 
     IAudioStream? source;
-    bool deviceTried, deviceReady, streamOpen, renderFailed;
+    bool deviceTried, deviceReady, deviceOpen, streamOpen, renderFailed;
     AudioStream stream;
     float[] block = Array.Empty<float>();
     double owedFrames;
 
+    /// <summary>True once sound reached a real device (it stays true after closing, for reports).</summary>
     public bool hasDevice => deviceReady;
 
     public void Update(World world, float realSeconds)
@@ -35,7 +36,7 @@ sealed class SoundOutput : IDisposable
     {
         deviceTried = true;
         Raylib.InitAudioDevice();
-        deviceReady = Raylib.IsAudioDeviceReady();
+        deviceReady = deviceOpen = Raylib.IsAudioDeviceReady();
         if (!deviceReady) Log.Warning("No sound device could be opened; sound is mixed silently in real time.");
     }
 
@@ -100,7 +101,7 @@ sealed class SoundOutput : IDisposable
     {
         if (streamOpen) Raylib.UnloadAudioStream(stream);
         streamOpen = false;
-        if (deviceReady) Raylib.CloseAudioDevice();
-        deviceReady = false;
+        if (deviceOpen) Raylib.CloseAudioDevice();
+        deviceOpen = false;
     }
 }

@@ -1,0 +1,147 @@
+using Platform.Animation;
+using Platform.Engine;
+using Platform.Storage;
+using Platform.UI;
+using Wheelstand.Ride;
+using Xunit;
+
+namespace Wheelstand.Tests.Ride;
+
+public class RideFlowTests
+{
+    static bool PanelShown(RideScene s) => s.game.rewardedPanel.activeInHierarchy;
+
+    /// <summary>A ride whose front wheel is up and about to come down on the next released frame.</summary>
+    static void AboutToLand(RideScene s)
+    {
+        s.StartRideReady();
+        s.bike.isWheeling = true;
+        s.bike.wheelingProgression = 0.001f;
+        s.bike.wheelingCurrentSpeed = -1f;
+    }
+
+    [Fact]
+    public void After_a_landing_the_camera_turns_after_1_s_and_the_panel_comes_half_a_second_later()
+    {
+        using var s = new RideScene();
+        AboutToLand(s);
+        s.StepUntil(() => s.game.gameOverTriggered);
+        Assert.True(s.bike.hasLanded);
+        s.Step(29);
+        Assert.False(s.bike.hasFinishedFalling);
+        s.Step();
+        Assert.True(s.bike.hasFinishedFalling);
+        s.Step(14);
+        Assert.False(PanelShown(s));
+        s.Step();
+        Assert.True(PanelShown(s));
+        Assert.Equal(1, s.game.gamesCount); // no video: counted at once
+    }
+
+    [Fact]
+    public void After_a_fall_the_panel_waits_for_the_fall_animation_to_report_its_end()
+    {
+        using var s = new RideScene();
+        s.StartRideReady();
+        s.bike.isWheeling = true;
+        s.bike.wheelingProgression = 0.999f;
+        s.bike.wheelingCurrentSpeed = 1f;
+        s.Hold(true);
+        s.Step();
+        s.Hold(false);
+        Assert.True(s.bike.hasFallen);
+        var fallFrames = s.StepUntil(() => s.bike.hasFinishedFalling);
+        Assert.True(fallFrames > 15, "the fall animation takes its time");
+        Assert.False(PanelShown(s));
+        Assert.Equal(16, s.StepUntil(() => PanelShown(s)));
+    }
+
+    [Fact]
+    public void Leaving_the_panel_counts_the_game_once_brings_the_menu_back_and_hides_the_scenery()
+    {
+        using var s = new RideScene();
+        AboutToLand(s);
+        s.StepUntil(() => PanelShown(s));
+        s.game.OnRewardedCountdownOver();
+        s.game.RefuseRewarded();
+        s.game.RefuseRewarded();
+        s.Step();
+        Assert.Equal(1, s.game.gamesCount);
+        Assert.Equal(1, PlayerPrefs.GetInt("GamesCount"));
+        Assert.True(s.game.startMenuCanvas.gameObject.activeInHierarchy);
+        Assert.False(s.game.hudCanvas.gameObject.activeInHierarchy);
+        Assert.False(s.game.scenery.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_continue_restarts_frozen_behind_a_3_2_1_countdown_and_the_game_is_counted_once_when_it_finally_ends()
+    {
+        using var s = new RideScene();
+        s.StartRideReady();
+        s.bike.isWheeling = true;
+        s.bike.wheelingProgression = 0.5f;
+        s.bike.wheelingCurrentSpeed = 0f;
+        s.bike.wheelingCurrentWeight = 0f;
+        s.score.score = 37.6f;
+        s.Step();
+        Assert.Equal(37f, s.score.lastScore);
+        s.bike.wheelingProgression = 0.001f;
+        s.bike.wheelingCurrentSpeed = -1f;
+        s.StepUntil(() => s.game.gameOverTriggered);
+        // The offer was taken before the panel counted anything: the watched video's restart begins.
+        s.game.StopSequence("GameOver");
+        s.game.StartSequence(s.game.RewardedCompleted());
+        var countdown = s.Find("HudCanvas/RestartCountdownPaneyl/Countdown").GetComponent<Text>()!;
+        Assert.True(s.bike.isFrozen);
+        Assert.Equal(0.65f, s.bike.wheelingProgression);
+        Assert.Equal(37f, s.score.score);
+        var shown = new List<string>();
+        while (s.Find("HudCanvas/RestartCountdownPaneyl").activeSelf)
+        {
+            if (shown.Count == 0 || shown[^1] != countdown.text) shown.Add(countdown.text);
+            s.Step();
+        }
+        Assert.Equal(new[] { "3", "2", "1" }, shown);
+        Assert.Equal(0, s.game.gamesCount);
+        Assert.True(s.game.isStarted);
+        Assert.True(s.bike.isWheeling);
+        Assert.False(s.bike.isFrozen);
+
+        // Nobody holds: the wheel comes down and the continued ride ends for good.
+        s.StepUntil(() => PanelShown(s));
+        Assert.Equal(1, s.game.gamesCount);
+        s.game.RefuseRewarded();
+        Assert.Equal(1, s.game.gamesCount);
+    }
+
+    [Fact]
+    public void After_the_end_the_world_slows_at_the_authored_rate_to_0_and_its_three_animators_share_one_speed()
+    {
+        using var s = new RideScene();
+        AboutToLand(s);
+        s.StepUntil(() => s.game.gameOverTriggered);
+        var animators = s.game.speedRelatedAnimators;
+        Assert.Equal(3, animators.Count);
+        var start = animators[0].speed;
+        s.Step(3);
+        Assert.Equal(start - 3 * s.game.slowdownRotationWhenFallen / 30f, animators[0].speed, 4);
+        s.StepUntil(() => animators[0].speed == 0f);
+        Assert.All(animators, a => Assert.Equal(0f, a.speed));
+    }
+
+    [Fact]
+    public void A_rider_who_waits_gets_the_hand_tutorial_which_fades_out_once_the_wheel_lifts()
+    {
+        using var s = new RideScene();
+        s.StartRideReady();
+        Assert.False(s.game.tutorialOngoing);
+        s.StepUntil(() => s.game.tutorialOngoing, (int)(s.game.timeBeforeTutorial * 30) + 5);
+        Assert.True(s.game.tutorial1.gameObject.activeInHierarchy);
+        s.Step(16);
+        Assert.Equal(0.9f, s.game.tutorial1.canvasAlpha, 2);
+        s.Hold(true);
+        s.StepUntil(() => !s.game.tutorialOngoing, 30);
+        Assert.False(s.game.tutorial1.gameObject.activeInHierarchy);
+        Assert.Equal(0f, s.game.tutorialTimer);
+    }
+}
