@@ -49,12 +49,14 @@ static class Program
         var report = new Report
         {
             screenshots = driver.screenshots,
+            screens = driver.screens.entries,
             failures = driver.failures,
         };
         if (driver.world is { } world)
         {
             report.active = Report.ActivePaths(world);
             report.preferences = world.prefs.Snapshot();
+            report.game = GameFacts.Read(world);
         }
         report.frames = host.frames;
         report.update = FrameTimes.Of(host.stats.update);
