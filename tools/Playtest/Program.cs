@@ -42,7 +42,7 @@ static class Program
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
         });
-        var hostCode = host.Run(GameEntry.LoadFirstScene);
+        var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");
         else if (hostCode != 0) driver.failures.Add($"the game stopped with exit code {hostCode} after {host.frames} frames (see the log)");
         else if (!driver.scriptEnded) driver.failures.Add($"the app closed before the script ended, at {driver.position}");
