@@ -8,6 +8,7 @@ namespace Wheelstand.Bench;
 /// 10 running sequences and 10 animators. A steady frame must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
+[InProcess]
 public class FrameBenchmark
 {
     World world = null!;

@@ -5,6 +5,7 @@ namespace Wheelstand.Bench;
 
 /// <summary>One preference-store write (a changed value, then the atomic save) with a game's worth of keys.</summary>
 [MemoryDiagnoser]
+[InProcess]
 public class PreferenceWriteBenchmark
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "wheelstand-bench-prefs");
