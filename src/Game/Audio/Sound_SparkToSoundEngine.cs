@@ -9,6 +9,9 @@ namespace Wheelstand.Audio;
 /// </summary>
 public sealed class Sound_SparkToSoundEngine : Component
 {
+    /// <summary>From this wheelie angle up the tail scrapes the road: sparks fly and the rattle may play.</summary>
+    public const float ScrapeAngle = 85f;
+
     public Script_MainSoundSystem? SoundEngineScript;
 
     /// <summary>The wheelie angle read this frame, in degrees.</summary>
@@ -18,7 +21,7 @@ public sealed class Sound_SparkToSoundEngine : Component
     {
         if (GameController.instance is not { } game) return;
         angle = game.GetWheelingAngle();
-        if (angle < 85f) SoundEngineScript?.StopSound_Player_Rattle();
+        if (angle < ScrapeAngle) SoundEngineScript?.StopSound_Player_Rattle();
     }
 
     public void PlayRattle() => SoundEngineScript?.PlaySound_Player_Rattle();

@@ -26,10 +26,11 @@ public static class FirstScene
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var camera = CameraBuilder.Build(sound);
-        var world = WorldBuilder.Build();
+        var world = WorldBuilder.Build(sound);
         var rider = RiderBuilder.Build(BikeCatalogue.Default, sound);
         var (menu, logo) = MenuBuilder.Build();
-        var hud = HudBuilder.Build();
+        if (sound is not null) MenuBuilder.AddSound(menu, sound);
+        var hud = HudBuilder.Build(sound);
 
         var input = new GameObject("TouchInput");
         input.AddComponent<TouchHandler>().playerBike = rider.bike;

@@ -16,8 +16,11 @@ sealed class RideScene : IDisposable
 {
     readonly TempFolder folder = new();
 
-    /// <summary>Builds the scene; <paramref name="seed"/> may store preferences first, as an earlier run would have.</summary>
-    public RideScene(Action<PreferenceStore>? seed = null)
+    /// <summary>
+    /// Builds the scene (<paramref name="build"/>, the first scene without sound by default);
+    /// <paramref name="seed"/> may store preferences first, as an earlier run would have.
+    /// </summary>
+    public RideScene(Action<PreferenceStore>? seed = null, Action? build = null)
     {
         var prefsFolder = Path.Combine(folder.path, "prefs");
         // The same "now" the test world will use, so seeded days are today's.
@@ -31,7 +34,7 @@ sealed class RideScene : IDisposable
         t = new TestWorld(prefsFolder);
         analytics = new EngineAnalytics(Path.Combine(folder.path, "data"));
         t.world.services.Set(analytics);
-        t.Load(FirstScene.Build);
+        t.Load(build ?? FirstScene.Build);
         t.Step();
     }
 

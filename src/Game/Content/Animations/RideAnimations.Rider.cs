@@ -15,7 +15,7 @@ static partial class RideAnimations
     /// <summary>
     /// The rider: a gentle bob on "idleA"; when "Fallen" goes true, a tumble off the back of the bike
     /// that starts where the rider sat at the top of the wheelie (the bike's tilt is reset at the
-    /// fall) and ends with the event "HasFinishedFalling"; "Landed" gives a small bounce.
+    /// fall) and ends with the event "HasFinishedFalling"; "Landed" gives a small bounce and the landing's sound.
     /// </summary>
     public static AnimatorController Rider(Vector2 hip, float topAngle, float wheelRadius)
     {
@@ -37,7 +37,8 @@ static partial class RideAnimations
             .AddEvent(FallSeconds, "HasFinishedFalling");
         var fallen = c.AddState("Fall", fall);
         var landed = c.AddState("Landed", new AnimationClip("RiderLanded", 0.35f)
-            .AddCurve("", AnimatedProperty.PositionY, Curve.FromPoints((0f, -0.08f), (0.15f, 0.06f), (0.35f, 0f))));
+            .AddCurve("", AnimatedProperty.PositionY, Curve.FromPoints((0f, -0.08f), (0.15f, 0.06f), (0.35f, 0f)))
+            .AddEvent(0f, "PlayLandingSound"));
         c.AddAnyStateTransition(fallen, AnimatorCondition.If("Fallen"));
         c.AddTransition(idle, landed, false, 1f, AnimatorCondition.If("Landed"));
         return c;
@@ -77,6 +78,31 @@ static partial class RideAnimations
             .AddCurve("Flame", AnimatedProperty.ScaleX, Curve.FromPoints((0f, 1f), (0.09f, 1.25f), (0.18f, 1f))));
         c.AddTransition(off, on, false, 1f, AnimatorCondition.Greater("WheelingAngle", 4f));
         c.AddTransition(on, off, false, 1f, AnimatorCondition.Less("WheelingAngle", 2f));
+        return c;
+    }
+
+    /// <summary>
+    /// Sparks where the bike's tail scrapes the road: a flicker from <paramref name="from"/> degrees up to
+    /// the top angle, whose loop keeps asking for the scrape's rattle ("PlayRattle", which does not
+    /// restart a rattle already playing). A fall leaves the angle at the top angle while the bike lies
+    /// on its back, so the top angle itself is no longer a scrape.
+    /// </summary>
+    public static AnimatorController Sparks(float from, float top)
+    {
+        var c = new AnimatorController("Sparks");
+        c.AddFloat("WheelingAngle");
+        var frames = new Sprite[FxArt.sparkFrames];
+        for (var i = 0; i < frames.Length; i++) frames[i] = FxArt.Sparks(i);
+        var off = c.AddState("Off", new AnimationClip("SparksOff", 1f).AddCurve("Sparks", AnimatedProperty.ColorA, Hold(0f)));
+        var on = c.AddState("Scraping", Loop("SparksOn", 0.15f)
+            .AddCurve("Sparks", AnimatedProperty.ColorA, Hold(1f, 0.15f))
+            .AddCurve("Sparks", AnimatedProperty.SpriteFrame(frames), Steps((0f, 0f), (0.05f, 1f), (0.1f, 2f), (0.15f, 0f)))
+            .AddCurve("Sparks", AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 1.15f), (0.07f, 1.4f), (0.15f, 1.15f)))
+            .AddEvent(0f, "PlayRattle"));
+        var topReached = top - 0.001f;
+        c.AddTransition(off, on, false, 1f, AnimatorCondition.Greater("WheelingAngle", from), AnimatorCondition.Less("WheelingAngle", topReached));
+        c.AddTransition(on, off, false, 1f, AnimatorCondition.Less("WheelingAngle", from));
+        c.AddTransition(on, off, false, 1f, AnimatorCondition.Greater("WheelingAngle", topReached));
         return c;
     }
 

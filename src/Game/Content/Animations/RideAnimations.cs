@@ -29,6 +29,13 @@ static partial class RideAnimations
 
     static Curve Hold(float value, float length = 1f) => Curve.Constant(0f, length, value);
 
+    /// <summary>The curve played over and over past its last key, for a clip of several of its cycles.</summary>
+    static Curve Repeating(this Curve curve)
+    {
+        curve.postWrap = WrapMode.Loop;
+        return curve;
+    }
+
     /// <summary>A step curve: each value holds until the next time (sprite frames, on/off flags).</summary>
     static Curve Steps(params (float t, float v)[] points)
     {
@@ -61,7 +68,7 @@ static partial class RideAnimations
         return c;
     }
 
-    /// <summary>The kid stands with arms down, and jumps with arms up once the score passes 10.</summary>
+    /// <summary>The kid stands with arms down, and jumps with arms up once the score passes 10, laughing every fourth hop.</summary>
     public static readonly AnimatorController Kid = MakeKid();
 
     static AnimatorController MakeKid()
@@ -70,9 +77,11 @@ static partial class RideAnimations
         var c = new AnimatorController("Kid");
         c.AddFloat("Score");
         var idle = c.AddState("Idle", new AnimationClip("KidStand", 1f).AddCurve("", AnimatedProperty.SpriteFrame(frames), Hold(0f)));
-        var jump = c.AddState("Jump", Loop("KidJump", 0.6f)
-            .AddCurve("", AnimatedProperty.SpriteFrame(frames), Steps((0f, 1f), (0.4f, 0f), (0.6f, 1f)))
-            .AddCurve("", AnimatedProperty.ScaleY, Curve.FromPoints((0f, 1f), (0.15f, 1.08f), (0.4f, 1f), (0.6f, 1f))));
+        const float hop = 0.6f, hops = 4;
+        var jump = c.AddState("Jump", Loop("KidJump", hop * hops)
+            .AddCurve("", AnimatedProperty.SpriteFrame(frames), Steps((0f, 1f), (0.4f, 0f), (0.6f, 1f)).Repeating())
+            .AddCurve("", AnimatedProperty.ScaleY, Curve.FromPoints((0f, 1f), (0.15f, 1.08f), (0.4f, 1f), (0.6f, 1f)).Repeating())
+            .AddEvent(0f, "TipeLaught"));
         c.AddTransition(idle, jump, false, 1f, AnimatorCondition.Greater("Score", 10f));
         c.AddTransition(jump, idle, false, 1f, AnimatorCondition.Less("Score", 1f));
         return c;

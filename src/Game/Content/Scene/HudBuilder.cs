@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
 using Platform.UI;
+using Wheelstand.Audio;
 using Wheelstand.Content.Art;
 using Wheelstand.Ride;
 using Wheelstand.Services;
@@ -18,7 +19,7 @@ static class HudBuilder
         public Image tutorial = null!;
     }
 
-    public static Hud Build()
+    public static Hud Build(Script_MainSoundSystem? sound)
     {
         var hud = new Hud { canvas = Ui.Canvas("HudCanvas", 10) };
         var root = hud.canvas.transform;
@@ -34,7 +35,7 @@ static class HudBuilder
         BuildMultiplierDisplays(root);
         BuildBanners(root);
         BuildTutorial(hud, root);
-        BuildPanels(root);
+        BuildPanels(root, sound);
         hud.canvas.gameObject.SetActive(false);
         return hud;
     }
@@ -114,7 +115,7 @@ static class HudBuilder
         ring.gameObject.SetActive(false);
     }
 
-    static void BuildPanels(Transform root)
+    static void BuildPanels(Transform root, Script_MainSoundSystem? sound)
     {
         var panel = Ui.Fill("WaitPaneyl", root);
         Ui.Picture(Ui.Fill("Veil", panel.transform), null, Palette.ink.WithAlpha(0.6f), touchable: true);
@@ -136,7 +137,12 @@ static class HudBuilder
         countdown.enabled = false;
 
         var refuse = Ui.At("RefuseButton", panel.transform, Ui.Middle, new Vector2(0f, -520f), new Vector2(520f, 170f));
-        Ui.PillButton(refuse, UiArt.PillButton(UiColor.Green, null, 520, 170), "OK!", 80, () => offer.gameObject.GetComponent<RewardedButton>()?.RefuseRewarded());
+        var refuseButton = Ui.PillButton(refuse, UiArt.PillButton(UiColor.Green, null, 520, 170), "OK!", 80, () => offer.gameObject.GetComponent<RewardedButton>()?.RefuseRewarded());
+        if (sound is not null)
+        {
+            offerButton.onClick.AddListener(sound.PlaySound_UI_Click);
+            refuseButton.onClick.AddListener(sound.PlaySound_UI_Click);
+        }
         Ui.Animate(refuse.gameObject, RideAnimations.Pulse);
         panel.gameObject.SetActive(false);
 

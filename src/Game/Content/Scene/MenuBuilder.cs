@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
+using Platform.Rendering;
 using Platform.UI;
 using Wheelstand.Audio;
 using Wheelstand.Ride;
@@ -41,5 +42,43 @@ static class MenuBuilder
         Ui.Picture(box, UiArt.Logo);
         Ui.Animate(box.gameObject, RideAnimations.LogoBob);
         return (menu, logo);
+    }
+
+    /// <summary>
+    /// The start menu's sound: the start control clicks, and the sound and music switches stand in
+    /// the top right corner of the safe area, clear of the logo's lettering, one above the other.
+    /// </summary>
+    public static void AddSound(Canvas menu, Script_MainSoundSystem sound)
+    {
+        menu.transform.Find("TapArea")?.gameObject.GetComponent<Button>()?.onClick.AddListener(sound.PlaySound_UI_Click);
+        menu.transform.Find("StartButton")?.gameObject.GetComponent<Button>()?.onClick.AddListener(sound.PlaySound_UI_Click);
+
+        if (menu.gameObject.GetComponent<SafeAreaUI>() is null) menu.gameObject.AddComponent<SafeAreaUI>();
+        var panel = Ui.Fill("SoundPanel", menu.transform).transform;
+        SoundSwitch(panel, "SoundButton", 0, sound, music: false, UiArt.SoundOnButton, UiArt.SoundOffButton, sound.SwitchSound);
+        SoundSwitch(panel, "MusicButton", 1, sound, music: true, UiArt.MusicOnButton, UiArt.MusicOffButton, sound.SwitchMusic)
+            .AddComponent<MusicButton>();
+    }
+
+    const float SwitchWidth = 128f, SwitchMargin = 36f, SwitchGap = 18f;
+
+    static GameObject SoundSwitch(Transform panel, string name, int row, Script_MainSoundSystem sound, bool music, Sprite on, Sprite off, Action flip)
+    {
+        // The round button art is 180 × 192: its lip hangs below the face.
+        var size = new Vector2(SwitchWidth, SwitchWidth * 192f / 180f);
+        var at = new Vector2(-SwitchMargin, -SwitchMargin - row * (size.Y + SwitchGap));
+        var rt = Ui.At(name, panel, Vector2.One, at, size, Vector2.One);
+        var image = Ui.Picture(rt, on, touchable: true);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(flip);
+        button.onClick.AddListener(sound.PlaySound_UI_Switch);
+        var view = rt.gameObject.AddComponent<SoundSwitchButton>();
+        view.sound = sound;
+        view.music = music;
+        view.image = image;
+        view.onSprite = on;
+        view.offSprite = off;
+        return rt.gameObject;
     }
 }

@@ -25,7 +25,7 @@ static class RiderBuilder
     /// <summary>The wheelie angle at progression 1, where the rider goes over.</summary>
     public const float TopAngle = 90f;
 
-    const int WheelOrder = 9, BodyOrder = 10, RiderOrder = 12, FireOrder = 8, SmokeOrder = 30;
+    const int WheelOrder = 9, BodyOrder = 10, RiderOrder = 12, FireOrder = 8, SmokeOrder = 30, SparkOrder = 31;
 
     public sealed class Rider
     {
@@ -74,10 +74,23 @@ static class RiderBuilder
         smoke.transform.localPosition = new Vector3(model.frontWheel.X, -r, 0f);
         WorldBuilder.Sprite(smoke.transform, "Puff", FxArt.Smoke(0), Vector3.Zero, SmokeOrder).color = Color.white.WithAlpha(0f);
         bike.landingSmoke = Ui.Animate(smoke, RideAnimations.LandingSmoke);
+        BuildSparks(rider.root.transform, r, sound);
 
         RideValues.Apply(bike);
         rider.silhouetteTemplate = BuildSilhouette(standard.name, r, sound);
         return rider;
+    }
+
+    // On the road behind the back wheel, where the tail touches down at the top of a wheelie; the
+    // sprite's pivot is where the sparks leave the road, and they fly back and up from it.
+    static void BuildSparks(Transform root, float wheelRadius, Script_MainSoundSystem? sound)
+    {
+        var sparks = new GameObject("SparksFX", root);
+        sparks.transform.localPosition = new Vector3(-0.38f, -wheelRadius, 0f);
+        WorldBuilder.Sprite(sparks.transform, "Sparks", FxArt.Sparks(0), Vector3.Zero, SparkOrder).color = Color.white.WithAlpha(0f);
+        sparks.AddComponent<PassWheelingAngleToAnimator>();
+        Ui.Animate(sparks, RideAnimations.Sparks(Sound_SparkToSoundEngine.ScrapeAngle, TopAngle));
+        sparks.AddComponent<Sound_SparkToSoundEngine>().SoundEngineScript = sound;
     }
 
     static GameObject Wheel(Transform body, string name, Bike standard, Vector3 at)

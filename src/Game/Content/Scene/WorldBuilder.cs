@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
+using Wheelstand.Audio;
 using Wheelstand.Content.Art;
 using Wheelstand.Ride;
 
@@ -34,7 +35,7 @@ static class WorldBuilder
         public GameObject diorama = null!, scenery = null!;
     }
 
-    public static World Build()
+    public static World Build(Script_MainSoundSystem? sound)
     {
         var w = new World { diorama = new GameObject("diorama") };
         var d = w.diorama.transform;
@@ -65,7 +66,7 @@ static class WorldBuilder
         BuildTown(d);
         Sprite(d, "Road", WorldArt.PlanetRoad, Vector3.Zero, RoadOrder);
 
-        w.scenery = BuildCrowd(d);
+        w.scenery = BuildCrowd(d, sound);
         return w;
     }
 
@@ -92,7 +93,7 @@ static class WorldBuilder
     }
 
     // People and a kid along the road, cheering once the score climbs; only there during a ride.
-    static GameObject BuildCrowd(Transform d)
+    static GameObject BuildCrowd(Transform d, Script_MainSoundSystem? sound)
     {
         var scenery = new GameObject("scenery", d);
         var people = new GameObject("People", scenery.transform);
@@ -106,6 +107,9 @@ static class WorldBuilder
         var kid = OnRim(scenery.transform, "Kid", WorldArt.Kid(1), 58f, WorldArt.propRadius, CrowdOrder, PropScale);
         kid.AddComponent<PassScoreToAnimator>();
         Ui.Animate(kid, RideAnimations.Kid);
+        // The laughs go through the scene's mixer; a scene without sound keeps a silent cue.
+        if (sound is not null) SoundContent.AddKidLaughs(kid);
+        else kid.AddComponent<TipeToSoundEngine>();
         scenery.SetActive(false);
         return scenery;
     }
