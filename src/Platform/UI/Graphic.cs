@@ -8,7 +8,7 @@ namespace Platform.UI;
 /// times <see cref="canvasColor"/>, a second multiplier that fades and button tints animate, so
 /// that they never overwrite the authored colour.
 /// </summary>
-public abstract class Graphic : Component, IColored
+public abstract class Graphic : Component, IColored, Platform.Animation.IAlphaFaded
 {
     Color colorValue = Color.white;
     Color canvasColorValue = Color.white;

@@ -10,7 +10,7 @@ namespace Platform.UI;
 /// from the parent's on demand, in canvas units; the object's transform adds scale and z rotation
 /// about the pivot (pop and shake animations). Its local position is not used.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, Platform.Animation.IAnchored
 {
     /// <summary>An axis of the rectangle, for size operations.</summary>
     public enum Axis { Horizontal, Vertical }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
+using Platform.Rendering;
 using Vondral.Mobile;
 using Xunit;
 
@@ -85,5 +86,22 @@ public class FingerQueryTests
         }, log.all.Where(l => l.level == LogLevel.Error).Select(l => l.message));
         Assert.Equal(new Vector2(1, 1), MobileInput.GetCurrentFingerPosition(4));
         Assert.Null(MobileInput.GetLastGestureData(MobileGesture.Tap)![0]);
+    }
+
+    [Fact]
+    public void A_finger_ray_starts_one_unit_in_front_of_the_main_camera_and_looks_along_it()
+    {
+        using var f = new GestureFixture();
+        var nullRay = MobileInput.GetFingerPointToRay(0);
+        Assert.Equal(new Vector3(float.MinValue), nullRay.origin);
+
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.transform.localPosition = new Vector3(0, 0, -10);
+        f.Down(new Vector2(1080, 1920)); // the top right corner of the 1080 × 1920 screen
+        var ray = MobileInput.GetFingerPointToRay(0);
+        Assert.Equal(new Vector3(2.8125f, 5f, -9f), ray.origin);
+        Assert.Equal(Vector3.UnitZ, ray.direction);
+        Assert.Equal(new Vector3(0, 0, -9), MobileInput.GetFingerPointToRay(new Vector2(540, 960), camera).origin);
+        Assert.Equal(new Vector3(float.MinValue), MobileInput.GetFingerPointToRay(1).direction);
     }
 }
