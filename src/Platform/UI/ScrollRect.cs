@@ -72,10 +72,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected internal override void OnEnable()
     {
-        // Removed first: a copied scrollbar may already carry this view's handler, rebound by the copy.
-        horizontalBar?.onValueChanged.RemoveListener(onHorizontalBar!);
         horizontalBar?.onValueChanged.AddListener(onHorizontalBar!);
-        verticalBar?.onValueChanged.RemoveListener(onVerticalBar!);
         verticalBar?.onValueChanged.AddListener(onVerticalBar!);
         UISystem.Of(gameObject.world).Register(this);
         hasPrev = false;
@@ -108,7 +105,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (content is null || viewRect is not { } view || !view.ScreenPointToLocal(eventData.position, out pointerStart)) return;
+        // From where the finger went down, so the content stays under it once the drag threshold is passed.
+        if (content is null || viewRect is not { } view || !view.ScreenPointToLocal(eventData.pressPosition, out pointerStart)) return;
         UpdateBounds();
         contentStart = content.anchoredPosition;
         dragging = true;

@@ -17,18 +17,26 @@ interface IUIVisitor
 /// </summary>
 static class UIWalker
 {
+    /// <summary>What one object brings to the walk, found in one pass over its components.</summary>
+    struct Parts
+    {
+        public RectTransform? rect;
+        public Canvas? canvas;
+        public Graphic? graphic;
+        public float alpha;
+        public bool masked;
+    }
+
     public static void Walk<T>(Canvas root, ref T visitor) where T : struct, IUIVisitor
     {
-        var world = root.gameObject.world;
         var k = root.scaleFactor;
         var size = root.size;
         // Canvas units (y up) to window pixels (y down).
-        var toWindow = new Matrix3x2(k, 0f, 0f, -k, 0f, world.screen.height);
-        var rootRect = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
-        var rootMatrix = Matrix3x2.CreateTranslation(size / 2f);
-        var t = root.transform;
-        Self(t.gameObject, rootRect, rootMatrix, null, 1f, toWindow, k, ref visitor, out var clip, out var alpha);
-        Children(t, rootRect, rootMatrix, clip, alpha, toWindow, k, ref visitor);
+        var toWindow = new Matrix3x2(k, 0f, 0f, -k, 0f, root.gameObject.world.screen.height);
+        var rect = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
+        var matrix = Matrix3x2.CreateTranslation(size / 2f);
+        Scan(root.gameObject, out var parts);
+        Visit(root.transform, parts, rect, matrix, null, 1f, toWindow, k, ref visitor);
     }
 
     static void Node<T>(Transform t, in Rect parentRect, in Matrix3x2 parentMatrix, Rect? clip, float alpha, in Matrix3x2 toWindow, float k, ref T visitor)
@@ -36,45 +44,45 @@ static class UIWalker
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.destroyed) return;
-        var nested = go.GetComponent<Canvas>();
-        if (nested is not null && !nested.enabled) return;
-        var rt = go.GetComponent<RectTransform>();
+        Scan(go, out var parts);
+        if (parts.canvas is { enabled: false }) return;
         Rect rect;
         Matrix3x2 matrix;
-        if (rt is null) { rect = parentRect; matrix = parentMatrix; }
-        else rt.Place(parentRect, parentMatrix, out rect, out matrix);
-        Self(go, rect, matrix, clip, alpha, toWindow, k, ref visitor, out var childClip, out var childAlpha);
-        Children(t, rect, matrix, childClip, childAlpha, toWindow, k, ref visitor);
+        if (parts.rect is null) { rect = parentRect; matrix = parentMatrix; }
+        else parts.rect.Place(parentRect, parentMatrix, out rect, out matrix);
+        Visit(t, parts, rect, matrix, clip, alpha, toWindow, k, ref visitor);
     }
 
-    static void Self<T>(GameObject go, in Rect rect, in Matrix3x2 matrix, Rect? clip, float alpha, in Matrix3x2 toWindow, float k, ref T visitor, out Rect? childClip, out float childAlpha)
+    static void Visit<T>(Transform t, in Parts parts, in Rect rect, in Matrix3x2 matrix, Rect? clip, float alpha, in Matrix3x2 toWindow, float k, ref T visitor)
         where T : struct, IUIVisitor
     {
-        Graphic? graphic = null;
-        var masked = false;
+        alpha *= parts.alpha;
+        var element = new UIElement(rect, matrix * toWindow, clip, alpha, k);
+        if (parts.graphic is not null) visitor.Visit(parts.graphic, element);
+        if (parts.masked)
+        {
+            var bounds = element.WindowBounds(rect);
+            clip = clip is { } outer ? UIElement.Intersect(outer, bounds) : bounds;
+        }
+        for (var i = 0; i < t.childCount; i++) Node(t.GetChild(i), rect, matrix, clip, alpha, toWindow, k, ref visitor);
+    }
+
+    static void Scan(GameObject go, out Parts parts)
+    {
+        parts = new Parts { alpha = 1f };
         var components = go.componentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.destroyedFlag || !c.enabled) continue;
-            if (c is Graphic g) graphic ??= g;
-            else if (c is CanvasGroup group) alpha *= group.alpha;
-            else if (c is RectMask) masked = true;
+            if (c.destroyedFlag) continue;
+            switch (c)
+            {
+                case RectTransform rt: parts.rect ??= rt; break;
+                case Canvas canvas: parts.canvas ??= canvas; break;
+                case Graphic g when g.enabled: parts.graphic ??= g; break;
+                case CanvasGroup group when group.enabled: parts.alpha *= group.alpha; break;
+                case RectMask mask when mask.enabled: parts.masked = true; break;
+            }
         }
-        var element = new UIElement(rect, matrix * toWindow, clip, alpha, k);
-        if (graphic is not null) visitor.Visit(graphic, element);
-        childAlpha = alpha;
-        childClip = clip;
-        if (masked)
-        {
-            var bounds = element.WindowBounds(rect);
-            childClip = clip is { } outer ? UIElement.Intersect(outer, bounds) : bounds;
-        }
-    }
-
-    static void Children<T>(Transform t, in Rect rect, in Matrix3x2 matrix, Rect? clip, float alpha, in Matrix3x2 toWindow, float k, ref T visitor)
-        where T : struct, IUIVisitor
-    {
-        for (var i = 0; i < t.childCount; i++) Node(t.GetChild(i), rect, matrix, clip, alpha, toWindow, k, ref visitor);
     }
 }
