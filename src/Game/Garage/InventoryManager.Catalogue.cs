@@ -197,11 +197,7 @@ public sealed partial class InventoryManager
         return null;
     }
 
-    // The model's stored choice; a value naming no entry counts as the standard look.
-    bool IsModelChoice(Bike? bike)
-    {
-        if (bike is null || !PlayerPrefs.HasKey(bike.standardVersion)) return false;
-        var stored = PlayerPrefs.GetString(bike.standardVersion);
-        return stored == bike.name || (bike.name == bike.standardVersion && FindEntry(stored) is null);
-    }
+    // The entry stored as its model's last choice.
+    static bool IsModelChoice(Bike? bike) =>
+        bike is not null && PlayerPrefs.HasKey(bike.standardVersion) && PlayerPrefs.GetString(bike.standardVersion) == bike.name;
 }
