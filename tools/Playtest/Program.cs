@@ -1,6 +1,90 @@
+using Platform.Desktop;
+using Platform.Storage;
+using Wheelstand.App;
+
 namespace Playtest;
 
+/// <summary>
+/// Runs the real game in a real window from a script and writes what happened to
+/// <c>DIR/report.json</c>. Exit code 0: the script ran and every expectation held; 1: an
+/// expectation or a script step failed, or the app closed early; 2: bad arguments or script;
+/// 3: no display to open the window on.
+/// </summary>
 static class Program
 {
-    static int Main() => 0;
+    const int ExitFailed = 1, ExitBadInput = 2, ExitNoWindow = 3;
+
+    static int Main(string[] args)
+    {
+        var errors = new List<string>();
+        var options = RunOptions.Parse(args, errors);
+        if (options is null) return Refuse(errors, RunOptions.Usage);
+
+        string text;
+        try { text = File.ReadAllText(options.script); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse(new List<string> { $"cannot read the script: {e.Message}" }, null);
+        }
+        var commands = ScriptParser.Parse(text, errors);
+        if (errors.Count > 0) return Refuse(errors.ConvertAll(e => $"{options.script}: {e}"), null);
+
+        var outFolder = Path.GetFullPath(options.outFolder);
+        var prefsFolder = Path.Combine(outFolder, "prefs");
+        Directory.CreateDirectory(outFolder);
+        using var log = new LogCollector();
+        WriteSeeds(prefsFolder, commands, options.seeds);
+
+        var driver = new ScriptDriver(commands, outFolder);
+        var host = new DesktopHost(new HostOptions
+        {
+            prefsFolder = prefsFolder,
+            dataFolder = Path.Combine(outFolder, "data"),
+            driver = driver,
+        });
+        var hostCode = host.Run(GameEntry.LoadFirstScene);
+        if (hostCode != 0) driver.failures.Add($"the game stopped with exit code {hostCode} after {host.frames} frames (see the log)");
+        else if (!driver.scriptEnded) driver.failures.Add($"the app closed before the script ended, at {driver.position}");
+
+        var report = new Report
+        {
+            screenshots = driver.screenshots,
+            failures = driver.failures,
+        };
+        if (driver.world is { } world)
+        {
+            report.active = Report.ActivePaths(world);
+            report.preferences = world.prefs.Snapshot();
+        }
+        report.frames = host.frames;
+        report.update = FrameTimes.Of(host.stats.update);
+        report.draw = FrameTimes.Of(host.stats.draw);
+        report.log = log.Snapshot();
+        var reportPath = Path.Combine(outFolder, "report.json");
+        report.Write(reportPath);
+        Console.WriteLine($"Playtest: {report.frames} frames, {report.screenshots.Count} screenshots, {report.failures.Count} failures; report in {reportPath}");
+        foreach (var f in report.failures) Console.Error.WriteLine("Playtest failure: " + f);
+        if (hostCode == DesktopHost.ExitNoDisplay) return ExitNoWindow;
+        return report.failures.Count > 0 ? ExitFailed : 0;
+    }
+
+    /// <summary>Seeds at the top of the script, then those of the command line, go into the file before the game starts.</summary>
+    static void WriteSeeds(string prefsFolder, List<ScriptCommand> commands, List<Seed> fromCommandLine)
+    {
+        var leading = 0;
+        while (leading < commands.Count && commands[leading].kind == CommandKind.Seed) leading++;
+        if (leading == 0 && fromCommandLine.Count == 0) return;
+        var store = new PreferenceStore(prefsFolder);
+        for (var i = 0; i < leading; i++) commands[i].seed!.ApplyTo(store);
+        foreach (var seed in fromCommandLine) seed.ApplyTo(store);
+        store.Save();
+        commands.RemoveRange(0, leading);
+    }
+
+    static int Refuse(List<string> errors, string? usage)
+    {
+        foreach (var e in errors) Console.Error.WriteLine("Playtest: " + e);
+        if (usage is not null) Console.Error.WriteLine(usage);
+        return ExitBadInput;
+    }
 }

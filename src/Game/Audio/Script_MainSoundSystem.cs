@@ -69,6 +69,8 @@ public sealed class Script_MainSoundSystem : Component
 
     protected override void Start()
     {
+        // A second copy destroyed itself in Awake; it has no sources to start.
+        if (instance != this) return;
         PlaySound_Ambiant();
         PlayMusic();
         PlayMenuEffect();

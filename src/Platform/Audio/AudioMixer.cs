@@ -26,7 +26,7 @@ public sealed class AudioMixer : IAudioStream
     bool hostClocked;
 
     /// <summary>A mixer with a "Master" group; it becomes <paramref name="world"/>'s mixer and sound stream (the current world by default).</summary>
-    public AudioMixer(string name = "Mixer", World? world = null, int voiceCount = 48)
+    public AudioMixer(string name = "Mixer", World? world = null, int voiceCount = 64)
     {
         this.name = name;
         voices = new VoicePool(Math.Max(1, voiceCount));

@@ -42,8 +42,8 @@ sealed class CoverageCanvas
         }
     }
 
-    /// <summary>Paints the area inside <paramref name="edges"/> with <paramref name="paint"/> at <paramref name="scale"/> output pixels per sprite pixel.</summary>
-    public void Fill(EdgeList edges, Paint paint, float scale)
+    /// <summary>Paints the area inside <paramref name="edges"/> with <paramref name="paint"/>; <paramref name="scale"/> is output pixels per sprite pixel on each axis.</summary>
+    public void Fill(EdgeList edges, Paint paint, Vector2 scale)
     {
         if (edges.count == 0) return;
         var yStart = Math.Max(0, (int)MathF.Floor(edges.minY));
@@ -203,24 +203,26 @@ sealed class CoverageCanvas
     struct PaintShader
     {
         readonly Vector4 from, to;
-        readonly Vector2 start, axis;
+        readonly Vector2 start, axis, toSprite;
         readonly bool solid;
 
-        public PaintShader(Paint paint, float scale)
+        public PaintShader(Paint paint, Vector2 scale)
         {
             from = Premultiply(paint.from);
             to = Premultiply(paint.to);
-            start = paint.start * scale;
-            var d = (paint.end - paint.start) * scale;
+            start = paint.start;
+            var d = paint.end - paint.start;
             var len2 = d.LengthSquared();
             solid = paint.isSolid || len2 <= 1e-12f;
             axis = solid ? Vector2.Zero : d / len2;
+            toSprite = Vector2.One / scale;
         }
 
+        /// <summary>The colour at an output pixel, measured along the gradient in sprite pixels (so a stretch stretches it too).</summary>
         public readonly Vector4 At(float x, float y)
         {
             if (solid) return from;
-            var t = Math.Clamp((x - start.X) * axis.X + (y - start.Y) * axis.Y, 0f, 1f);
+            var t = Math.Clamp((x * toSprite.X - start.X) * axis.X + (y * toSprite.Y - start.Y) * axis.Y, 0f, 1f);
             return Vector4.Lerp(from, to, t);
         }
 

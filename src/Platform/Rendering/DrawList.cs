@@ -24,8 +24,8 @@ public struct DrawCommand
     public bool bold;
     public TextAnchor alignment;
     /// <summary>
-    /// Box size in pixels for texts (the transform then only places and rotates it: it maps the box's
-    /// own pixels, 0..size with y down, to window pixels; a uniform scale in it enlarges the text).
+    /// Box size in pixels for texts: the transform maps the unit square onto the box (placing and
+    /// turning it), the text is laid out in a box of this size at <see cref="fontSize"/> pixels.
     /// </summary>
     public Vector2 size;
     /// <summary>Scissor rectangle in window pixels (top-left origin), or null.</summary>

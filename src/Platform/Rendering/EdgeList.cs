@@ -60,7 +60,7 @@ sealed class EdgeList
         }
     }
 
-    public void Contour(ReadOnlySpan<Vector2> points, float scale, bool positive = false)
+    public void Contour(ReadOnlySpan<Vector2> points, Vector2 scale, bool positive = false)
     {
         BeginContour();
         foreach (var p in points) Point(p * scale);

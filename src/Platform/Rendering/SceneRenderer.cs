@@ -28,7 +28,9 @@ public static class SceneRenderer
         var start = list.Count;
         var camera = Camera.MainOf(world);
         if (camera is not null) BuildWorld(world, camera, list);
-        return list.Count - start;
+        var worldCount = list.Count - start;
+        Platform.UI.UIRenderer.Build(world, list);
+        return worldCount;
     }
 
     static void BuildWorld(World world, Camera camera, DrawList list)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Platform.Rendering;
 
 /// <summary>
@@ -16,25 +18,35 @@ public static class SpriteRasterizer
     /// The sprite at <paramref name="scale"/> output pixels per sprite pixel, as straight-alpha RGBA,
     /// ceil(width × scale) by ceil(height × scale). A sprite made from an image returns that image.
     /// </summary>
-    public static RgbaImage Rasterize(Sprite sprite, float scale)
+    public static RgbaImage Rasterize(Sprite sprite, float scale) => Rasterize(sprite, new Vector2(scale));
+
+    /// <summary>The sprite stretched to <paramref name="scale"/> output pixels per sprite pixel on each axis (for sprites shown stretched).</summary>
+    public static RgbaImage Rasterize(Sprite sprite, Vector2 scale)
     {
         if (sprite.image is not null) return sprite.image;
-        if (!(scale > 0f) || float.IsInfinity(scale)) scale = 1f;
-        scale = Math.Min(scale, MaxSide / (float)Math.Max(1, Math.Max(sprite.width, sprite.height)));
-        var w = Math.Clamp((int)MathF.Ceiling(sprite.width * scale - 1e-3f), 1, MaxSide);
-        var h = Math.Clamp((int)MathF.Ceiling(sprite.height * scale - 1e-3f), 1, MaxSide);
+        var sx = Fit(scale.X, sprite.width);
+        var sy = Fit(scale.Y, sprite.height);
+        var w = Math.Clamp((int)MathF.Ceiling(sprite.width * sx - 1e-3f), 1, MaxSide);
+        var h = Math.Clamp((int)MathF.Ceiling(sprite.height * sy - 1e-3f), 1, MaxSide);
 
         var c = canvas ??= new CoverageCanvas();
         var e = edges ??= new EdgeList();
         c.Reset(w, h);
         if (sprite.recipe is { } recipe)
         {
+            var s = new Vector2(sx, sy);
             foreach (var shape in recipe.items)
             {
-                ShapeOutliner.Outline(shape, scale, e);
-                c.Fill(e, shape.paint, scale);
+                ShapeOutliner.Outline(shape, s, e);
+                c.Fill(e, shape.paint, s);
             }
         }
         return c.ToImage();
+    }
+
+    static float Fit(float scale, int size)
+    {
+        if (!(scale > 0f) || float.IsInfinity(scale)) scale = 1f;
+        return Math.Min(scale, MaxSide / (float)Math.Max(1, size));
     }
 }

@@ -20,6 +20,8 @@ sealed class RideScene : IDisposable
     public RideScene(Action<PreferenceStore>? seed = null)
     {
         var prefsFolder = Path.Combine(folder.path, "prefs");
+        // The same "now" the test world will use, so seeded days are today's.
+        Clock.Set(new DateTime(2026, 6, 15, 12, 0, 0));
         if (seed is not null)
         {
             var before = new PreferenceStore(prefsFolder);

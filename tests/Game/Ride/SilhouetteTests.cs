@@ -18,6 +18,7 @@ public class SilhouetteTests
         s.bike.wheelingCurrentSpeed = 0f;
         s.bike.weight = s.bike.wheelingCurrentWeight = s.bike.weightToAdd = 0f;
         s.spawner.spawnOffset = 0f;
+        s.spawner.hitboxMargin = 0.01f; // the copy's place goes through the parent's scale and may land a hair ahead
         s.spawner.minSilhouetteAngle = tilt;
         s.spawner.maxSilhouetteAngle = tilt + 1;
         s.spawner.countdown = -1f;

@@ -39,7 +39,8 @@ public class WheelieTests
         s.Step();
         Assert.True(s.bike.hasLanded);
         Assert.Equal(0f, s.bike.wheelingProgression);
-        Assert.Equal(s.bike.cooldownWheeling, s.bike.countdownBeforeNextWheeling);
+        // The start delay begins again (and may already have run one frame while the ride still counts as started).
+        Assert.InRange(s.bike.countdownBeforeNextWheeling, s.bike.cooldownWheeling - 1f / 30f - 1e-4f, s.bike.cooldownWheeling);
     }
 
     [Fact]

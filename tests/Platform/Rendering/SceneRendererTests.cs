@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
+using Platform.UI;
 using Xunit;
 
 namespace Wheelstand.Tests.Rendering;
@@ -91,6 +92,31 @@ public class SceneRendererTests
         m = list[0].transform;
         // The image's top-left corner swings to the bottom left on screen.
         AssertNear(new Vector2(550, 350), Vector2.Transform(Vector2.Zero, m));
+    }
+
+    [Fact]
+    public void Canvases_follow_the_world_in_the_same_list()
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(1080, 1920);
+        t.Load(() =>
+        {
+            MakeCamera();
+            Add("World", 5);
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var rt = new GameObject("Panel", canvas.transform).AddComponent<RectTransform>();
+            rt.sizeDelta = new Vector2(200, 100);
+            rt.gameObject.AddComponent<Image>().color = Color.red;
+        });
+        var list = new DrawList();
+
+        var worldCount = SceneRenderer.Build(t.world, list);
+
+        Assert.Equal(1, worldCount);
+        Assert.Equal(2, list.Count);
+        Assert.Equal(DrawKind.Sprite, list[0].kind);
+        Assert.Equal(DrawKind.Rect, list[1].kind);
+        Assert.Equal(Color.red, list[1].color);
     }
 
     [Fact]

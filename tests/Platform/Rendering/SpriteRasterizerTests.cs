@@ -48,6 +48,20 @@ public class SpriteRasterizerTests
     }
 
     [Fact]
+    public void A_stretched_sprite_is_rasterised_stretched()
+    {
+        var sprite = new Sprite("disc", 32, 32, new VectorRecipe().Circle(Color.white, new Vector2(16, 16), 12));
+
+        var img = SpriteRasterizer.Rasterize(sprite, new Vector2(2f, 1f));
+
+        Assert.Equal(64, img.width);
+        Assert.Equal(32, img.height);
+        Assert.Equal(255, Alpha(img, 32 + 22, 16)); // 24 px across, 12 px up and down: an ellipse
+        Assert.Equal(0, Alpha(img, 32, 16 + 13));
+        Assert.Equal(0, Alpha(img, 32 + 25, 16));
+    }
+
+    [Fact]
     public void Edge_pixels_carry_fractional_coverage_of_the_area_they_overlap()
     {
         // A square from x = 10.25 to 20.75: the column it enters covers three quarters, the column it leaves three quarters too.

@@ -19,7 +19,7 @@ void main()
     vec2 uv = fragTexCoord;
     vec2 fromCentre = uv - vec2(0.5);
     float amount = clamp(_ChromaticAberration_Amount, 0.0, 1.5);
-    vec2 shift = fromCentre * 0.018 * amount;
+    vec2 shift = fromCentre * 0.012 * amount;
 
     vec4 centre = texture(texture0, uv);
     float r = texture(texture0, uv + shift).r;

@@ -1,0 +1,25 @@
+using Vondral.Samples;
+using Wheelstand.App.Showcase;
+using Wheelstand.Audio;
+using Wheelstand.Content;
+
+namespace Wheelstand.App;
+
+/// <summary>What the app shows: the game's first scene, or one of the scenes made for trying the engine.</summary>
+public static class GameEntry
+{
+    /// <summary>Scenes by name: "game" (the first scene), "showcase" (the engine at work) and "gestures" (the touch-gesture sample).</summary>
+    public static readonly IReadOnlyDictionary<string, Action> scenes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["game"] = LoadFirstScene,
+        ["showcase"] = ShowcaseScene.Build,
+        ["gestures"] = GestureSample.Build,
+    };
+
+    /// <summary>Builds the game's first scene in the current world: the sound system first, then the ride wired to it.</summary>
+    public static void LoadFirstScene()
+    {
+        var sound = SoundContent.Build(null).GetComponent<Script_MainSoundSystem>();
+        FirstScene.Build(sound);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Rendering;
+using Wheelstand.Audio;
+using Wheelstand.Ride;
+using Wheelstand.Services;
+
+namespace Wheelstand.Content;
+
+/// <summary>
+/// The camera with its moves, the full-screen pass (horizon colour and chromatic pulse), and on its
+/// "PostProAnim" child the sky, the stars, the sun and the moon with their day and night animator.
+/// </summary>
+static class CameraBuilder
+{
+    /// <summary>Half the visible height, in world units, on the authored 9:16 screen.</summary>
+    public const float OrthographicSize = 8f;
+
+    public const string ShaderName = "RidePost";
+
+    public static Camera Build(Script_MainSoundSystem? sound)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.localPosition = new Vector3(0f, RideAnimations.MenuCameraY, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.orthographicSize = OrthographicSize;
+        camera.backgroundColor = WorldColors.skyNightTop;
+        go.AddComponent<CameraAspectRatioScaler>();
+        Ui.Animate(go, RideAnimations.Camera);
+        go.AddComponent<FullScreenPass>();
+        go.AddComponent<PostProcess>();
+
+        var post = new GameObject("PostProAnim", go.transform);
+        var material = new Material(ShaderName, "RidePost");
+        material.SetColor("_HorizonColor", Color.white);
+        material.SetFloat("_ChromaticAberration_Amount", 0f);
+        material.SetFloat("_posesSuccess", 1f);
+        var bridge = post.AddComponent<PassScoreToPostPro>();
+        bridge.ppmat = material;
+        var fx = post.AddComponent<FXController>();
+        fx.ppmat = material;
+        fx.caDuration = 0.6f;
+        fx.caMaxIntensity = 1f;
+        post.AddComponent<Sound_SunMoonToSoundEngine>().SoundEngineScript = sound;
+
+        var sky = new Vector3(0f, 0f, 10f);
+        WorldBuilder.Sprite(post.transform, "SkyNight", WorldArt.Sky(day: false), sky, -100);
+        WorldBuilder.Sprite(post.transform, "SkyDay", WorldArt.Sky(day: true), sky, -99).color = Color.white.WithAlpha(0f);
+        WorldBuilder.Sprite(post.transform, "Stars", WorldArt.Stars, new Vector3(0f, 0.5f, 10f), -98);
+        WorldBuilder.Sprite(post.transform, "Moon", WorldArt.Moon, new Vector3(-2.4f, 5.9f, 10f), -96);
+        WorldBuilder.Sprite(post.transform, "Sun", WorldArt.Sun, new Vector3(3.4f, -9.5f, 10f), -95);
+        Ui.Animate(post, RideAnimations.Sun);
+
+        go.AddComponent<SunMover>().sunController = post;
+        return camera;
+    }
+}

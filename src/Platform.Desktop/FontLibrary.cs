@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Platform.Engine;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// The system's sans-serif TrueType font (regular and bold, found with fc-match), loaded at every
+/// whole pixel size asked for, so text is drawn texel for pixel and stays crisp. Without one, raylib's
+/// small built-in font stands in (blocky, but readable).
+/// </summary>
+sealed class FontLibrary : IDisposable
+{
+    const int EvictAfterFrames = 900;
+    const int KeepAtLeast = 12;
+    const int MeasureSize = 64;
+
+    static readonly int[] codepoints = BuildCodepoints();
+
+    readonly Dictionary<int, (Font font, long lastUsed)> fonts = new();
+    readonly List<int> stale = new();
+    readonly string? regularPath, boldPath;
+    readonly TextBuffers buffers;
+
+    public FontLibrary(TextBuffers buffers)
+    {
+        this.buffers = buffers;
+        regularPath = Find("sans");
+        boldPath = Find("sans:bold") ?? regularPath;
+        if (regularPath is null) Log.Warning("No TrueType font found with fc-match; texts use raylib's built-in pixel font.");
+        else Log.Info($"Fonts: {regularPath}, bold {boldPath}");
+    }
+
+    /// <summary>The frame number texts are marked as used in.</summary>
+    public long frame { get; set; }
+
+    public bool hasTrueType => regularPath is not null;
+
+    public static int PixelSize(float fontSize) => Math.Clamp((int)MathF.Round(fontSize), 1, 512);
+
+    /// <summary>Extra pixels between letters: the TrueType advances already space them, the pixel font needs a tenth of the size.</summary>
+    public float Spacing(int size) => hasTrueType ? 0f : size / 10f;
+
+    public Font Get(int size, bool bold)
+    {
+        if (regularPath is null) return Raylib.GetFontDefault();
+        var key = size * 2 + (bold ? 1 : 0);
+        if (fonts.TryGetValue(key, out var f))
+        {
+            fonts[key] = (f.font, frame);
+            return f.font;
+        }
+        var font = Load(bold ? boldPath! : regularPath, size);
+        fonts[key] = (font, frame);
+        return font;
+    }
+
+    /// <summary>
+    /// The width of the widest line of <paramref name="text"/> at <paramref name="fontSize"/> (what
+    /// TextMetrics asks, in whatever units the size is given). Measured with one reference size scaled
+    /// to the size asked, so layout in canvas units loads no fonts of its own.
+    /// </summary>
+    public unsafe float Measure(string text, float fontSize, bool bold)
+    {
+        if (string.IsNullOrEmpty(text) || !(fontSize > 0f)) return 0f;
+        var font = Get(MeasureSize, bold);
+        var t = buffers.Get(text, frame);
+        var widest = 0f;
+        fixed (byte* p = t.bytes)
+        {
+            for (var i = 0; i < t.lineCount; i++)
+                widest = Math.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)(p + t.lineStarts[i]), MeasureSize, Spacing(MeasureSize)).X);
+        }
+        return widest * (fontSize / MeasureSize);
+    }
+
+    /// <summary>Unloads sizes not used for a while once many are loaded (texts that grow and shrink in an animation).</summary>
+    public void Sweep()
+    {
+        if (fonts.Count <= KeepAtLeast) return;
+        stale.Clear();
+        foreach (var (key, f) in fonts)
+            if (frame - f.lastUsed > EvictAfterFrames) stale.Add(key);
+        foreach (var key in stale)
+        {
+            Raylib.UnloadFont(fonts[key].font);
+            fonts.Remove(key);
+        }
+    }
+
+    static unsafe Font Load(string path, int size)
+    {
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        // Premultiply the glyph atlas: every texture is drawn with premultiplied blending.
+        var img = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref img);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = tex;
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return font;
+    }
+
+    static string? Find(string pattern)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add("-f");
+            psi.ArgumentList.Add("%{file}");
+            psi.ArgumentList.Add(pattern);
+            using var p = Process.Start(psi);
+            if (p is null) return null;
+            var path = p.StandardOutput.ReadToEnd().Trim();
+            if (!p.WaitForExit(3000)) { p.Kill(); return null; }
+            var ext = Path.GetExtension(path).ToLowerInvariant();
+            return File.Exists(path) && ext is ".ttf" or ".otf" ? path : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x152, 0x153, 0x160, 0x161, 0x178, 0x17D, 0x17E, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D,
+            0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x2713 });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in fonts.Values) Raylib.UnloadFont(f.font);
+        fonts.Clear();
+    }
+}

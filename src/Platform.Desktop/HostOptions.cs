@@ -1,0 +1,23 @@
+namespace Platform.Desktop;
+
+/// <summary>How the desktop host opens its window and where it keeps the app's files.</summary>
+public sealed class HostOptions
+{
+    public string title = "Wheelstand";
+
+    /// <summary>The window's first size in pixels; the window is resizable and the scene follows it.</summary>
+    public int width = 540;
+    public int height = 960;
+
+    /// <summary>Folder of the preference file; null: the user's usual configuration folder.</summary>
+    public string? prefsFolder;
+
+    /// <summary>Folder of the log and other app data; null: the user's usual data folder.</summary>
+    public string? dataFolder;
+
+    /// <summary>A script that watches and steers each frame (the play-test runner), or null.</summary>
+    public IHostDriver? driver;
+
+    /// <summary>Stops after this many frames; 0 runs until the window closes.</summary>
+    public int maxFrames;
+}

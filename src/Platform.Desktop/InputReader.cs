@@ -1,0 +1,118 @@
+using System.Numerics;
+using Platform.Input;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Reads the mouse, touches, keyboard and gamepads into the world's input. Only changes of the real
+/// devices are passed on, so a driver's scripted presses stay put until a real device does something.
+/// </summary>
+sealed class InputReader
+{
+    const int MaxFingers = 10;
+    const int MaxGamepads = 4;
+
+    static readonly (KeyboardKey key, KeyCode code)[] keyTable = BuildKeyTable();
+
+    readonly bool[] keyWas = new bool[(int)KeyCode.Count];
+    readonly bool[] keyNow = new bool[(int)KeyCode.Count];
+    readonly bool[] fingerWas = new bool[MaxFingers];
+    readonly Vector2[] fingerAt = new Vector2[MaxFingers];
+    readonly bool[] fingerNow = new bool[MaxFingers];
+    readonly Vector2[] fingerNowAt = new Vector2[MaxFingers];
+
+    public void Read(InputState input, int screenHeight)
+    {
+        ReadPointers(screenHeight);
+        for (var id = 0; id < MaxFingers; id++)
+        {
+            var down = fingerNow[id];
+            if (down == fingerWas[id] && (!down || fingerNowAt[id] == fingerAt[id])) continue;
+            input.SetFinger(id, down, fingerNowAt[id]);
+            fingerWas[id] = down;
+            fingerAt[id] = fingerNowAt[id];
+        }
+        var mouse = Raylib.GetMousePosition();
+        input.mousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
+
+        Array.Clear(keyNow);
+        foreach (var (key, code) in keyTable)
+            if (Raylib.IsKeyDown(key)) keyNow[(int)code] = true;
+        ReadGamepads();
+        for (var i = 1; i < keyNow.Length; i++)
+        {
+            if (keyNow[i] == keyWas[i]) continue;
+            input.SetKey((KeyCode)i, keyNow[i]);
+            keyWas[i] = keyNow[i];
+        }
+
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000) input.AddTypedChar((char)c);
+            else
+            {
+                // Outside the basic plane: a surrogate pair, without making a string.
+                var v = c - 0x10000;
+                input.AddTypedChar((char)(0xD800 + (v >> 10)));
+                input.AddTypedChar((char)(0xDC00 + (v & 0x3FF)));
+            }
+        }
+    }
+
+    void ReadPointers(int screenHeight)
+    {
+        Array.Clear(fingerNow);
+        // Window coordinates have y down; the engine's screen has its origin at the bottom left.
+        var mouse = Raylib.GetMousePosition();
+        fingerNow[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (fingerNow[0]) fingerNowAt[0] = new Vector2(mouse.X, screenHeight - mouse.Y);
+        // The desktop backend reports the mouse as touch point 0 as well; further points are real touches.
+        var touches = Raylib.GetTouchPointCount();
+        for (var i = 1; i < touches && i < MaxFingers; i++)
+        {
+            var p = Raylib.GetTouchPosition(i);
+            fingerNow[i] = true;
+            fingerNowAt[i] = new Vector2(p.X, screenHeight - p.Y);
+        }
+    }
+
+    void ReadGamepads()
+    {
+        for (var g = 0; g < MaxGamepads; g++)
+        {
+            if (!Raylib.IsGamepadAvailable(g)) continue;
+            Press(KeyCode.GamepadSouth, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceDown));
+            Press(KeyCode.GamepadEast, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceRight));
+            Press(KeyCode.GamepadWest, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceLeft));
+            Press(KeyCode.GamepadNorth, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceUp));
+            Press(KeyCode.GamepadStart, Raylib.IsGamepadButtonDown(g, GamepadButton.MiddleRight));
+        }
+    }
+
+    void Press(KeyCode code, bool down)
+    {
+        if (down) keyNow[(int)code] = true;
+    }
+
+    static (KeyboardKey, KeyCode)[] BuildKeyTable()
+    {
+        var t = new List<(KeyboardKey, KeyCode)>
+        {
+            (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow),
+            (KeyboardKey.Left, KeyCode.LeftArrow), (KeyboardKey.Right, KeyCode.RightArrow), (KeyboardKey.Escape, KeyCode.Escape),
+            (KeyboardKey.Enter, KeyCode.Return), (KeyboardKey.KpEnter, KeyCode.Return), (KeyboardKey.Backspace, KeyCode.Backspace),
+            (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Delete, KeyCode.Delete),
+            (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.RightShift, KeyCode.RightShift),
+            (KeyboardKey.LeftControl, KeyCode.LeftControl), (KeyboardKey.RightControl, KeyCode.RightControl),
+        };
+        for (var i = 0; i < 26; i++) t.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (var i = 0; i < 10; i++)
+        {
+            t.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+            t.Add((KeyboardKey.Kp0 + i, KeyCode.Alpha0 + i));
+        }
+        for (var i = 0; i < 12; i++) t.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        return t.ToArray();
+    }
+}

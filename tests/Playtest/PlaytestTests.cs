@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Xunit;
+
+namespace Wheelstand.Tests.Playtest;
+
+public class PlaytestTests
+{
+    static JsonElement RunScript(TempFolder folder, string script, int expectedExit, params string[] extra)
+    {
+        var scriptPath = Path.Combine(folder.path, "script.txt");
+        File.WriteAllText(scriptPath, script);
+        var outDir = Path.Combine(folder.path, "out");
+        var result = PlaytestProcess.Run(window: true, new[] { "--script", scriptPath, "--out", outDir }.Concat(extra).ToArray());
+        Assert.True(expectedExit == result.exitCode, $"exit code {result.exitCode}\n{result.output}\n{result.errors}");
+        return JsonDocument.Parse(File.ReadAllText(Path.Combine(outDir, "report.json"))).RootElement;
+    }
+
+    [WindowFact]
+    public void The_game_opens_in_a_real_window_and_the_screenshot_shows_a_picture()
+    {
+        using var folder = new TempFolder();
+        var report = RunScript(folder, "wait 10  # let the first scene settle\nscreenshot first\nwait 2\n", 0, "--seed", "playtest.check=int:5");
+
+        Assert.True(report.GetProperty("frames").GetInt64() >= 12);
+        Assert.Equal("first.png", Assert.Single(report.GetProperty("screenshots").EnumerateArray()).GetString());
+        Assert.Empty(report.GetProperty("failures").EnumerateArray());
+        Assert.NotEmpty(report.GetProperty("active").EnumerateArray());
+        Assert.Equal(5, report.GetProperty("preferences").GetProperty("playtest.check").GetInt32());
+        var update = report.GetProperty("frameTimes").GetProperty("update");
+        Assert.True(update.GetProperty("max").GetDouble() >= update.GetProperty("p50").GetDouble());
+
+        var png = PngImage.Read(Path.Combine(folder.path, "out", "first.png"));
+        Assert.True(png.width > 0 && png.height > 0);
+        Assert.True(png.DistinctColours() > 1, "the screenshot is a single colour");
+    }
+
+    [WindowFact]
+    public void A_failed_expectation_is_reported_and_fails_the_run()
+    {
+        using var folder = new TempFolder();
+        var report = RunScript(folder, "wait 2\nexpect-active No/Such/Object\nwait 1\n", 1);
+
+        var failure = Assert.Single(report.GetProperty("failures").EnumerateArray()).GetString();
+        Assert.Contains("No/Such/Object", failure);
+    }
+
+    [Fact]
+    public void A_script_with_errors_is_refused_before_the_window_opens_naming_each_line()
+    {
+        using var folder = new TempFolder();
+        var scriptPath = Path.Combine(folder.path, "script.txt");
+        File.WriteAllText(scriptPath, "wait ten\npress 10\nkey down Hyper\nscreenshot ../x\njump\n");
+
+        var result = PlaytestProcess.Run(window: false, "--script", scriptPath, "--out", Path.Combine(folder.path, "out"));
+
+        Assert.Equal(2, result.exitCode);
+        foreach (var line in new[] { "line 1", "line 2", "line 3", "line 4", "line 5" }) Assert.Contains(line, result.errors);
+        Assert.False(File.Exists(Path.Combine(folder.path, "out", "report.json")));
+    }
+}

@@ -1,0 +1,35 @@
+namespace Playtest;
+
+/// <summary>The command line: <c>--script FILE --out DIR [--seed key=kind:value]…</c>.</summary>
+sealed class RunOptions
+{
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+
+    public string script = "";
+    public string outFolder = "";
+    public readonly List<Seed> seeds = new();
+
+    public static RunOptions? Parse(string[] args, List<string> errors)
+    {
+        var o = new RunOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--script" when value is not null: o.script = value; i++; break;
+                case "--out" when value is not null: o.outFolder = value; i++; break;
+                case "--seed" when value is not null:
+                    i++;
+                    var seed = Seed.Parse(value, out var error);
+                    if (seed is null) errors.Add(error);
+                    else o.seeds.Add(seed);
+                    break;
+                default: errors.Add($"unexpected argument \"{args[i]}\""); break;
+            }
+        }
+        if (o.script == "") errors.Add("--script FILE is required");
+        if (o.outFolder == "") errors.Add("--out DIR is required");
+        return errors.Count == 0 ? o : null;
+    }
+}
