@@ -40,6 +40,8 @@ public sealed partial class InventoryManager
             }
             standardBikes.Add(entry);
             var button = Instantiate(inventoryBikeButtonTemplate, inventoryBikeContent.transform);
+            // Named after its model, so a script or a test can find it by path.
+            button.gameObject.name = entry.name;
             button.SetBike(entry);
             if (IsOwned(entry))
             {
@@ -102,6 +104,7 @@ public sealed partial class InventoryManager
     {
         if (colorButtonTemplate is null || colorsContent is null) return;
         var button = Instantiate(colorButtonTemplate, colorsContent.transform);
+        button.gameObject.name = bike.name;
         button.SetBike(bike);
         if (IsOwned(bike))
         {
