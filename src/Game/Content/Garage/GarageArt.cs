@@ -44,19 +44,19 @@ static class GarageArt
     public static Sprite PopUpCard => Card("PopUpCard", P.cream, Color.Hex("#E8DDF8"), 900, 1060, 70);
     public static Sprite Strip => Make("Strip", 64, 64, r => r.Rect(P.ink.WithAlpha(0.45f), 0, 0, 64, 64, 24));
 
-    /// <summary>A glossy pill with a dark rim.</summary>
-    public static Sprite Pill(string name, Color top, Color bottom, int w, int h) => Make(name, w, h, r =>
+    /// <summary>A pill with a dark rim, glossy unless it is a plain box.</summary>
+    public static Sprite Pill(string name, Color top, Color bottom, int w, int h, bool gloss = true) => Make(name, w, h, r =>
     {
         var rad = (h - 20) / 2f;
         r.Rect(P.ink.WithAlpha(0.35f), 6, 16, w - 12, h - 16, rad);
         r.Rect(P.ink, 0, 0, w, h - 10, rad + 4);
         r.Rect(Paint.Linear(top, bottom, V(0, 6), V(0, h - 16)), 6, 6, w - 12, h - 22, rad);
-        r.Rect(P.white.WithAlpha(0.35f), 28, 12, w - 56, (h - 22) * 0.3f, rad * 0.5f);
+        if (gloss) r.Rect(P.white.WithAlpha(0.35f), 28, 12, w - 56, (h - 22) * 0.3f, rad * 0.5f);
     });
 
     public static Sprite BuyButton => Pill("BuyButton", Color.Hex("#6BE08A"), P.greenDark, 520, 170);
     public static Sprite VideoButton => Pill("VideoButton", Color.Hex("#7CC4FF"), Color.Hex("#2F6FD6"), 300, 120);
-    public static Sprite CoinsPill => Pill("CoinsPill", Color.Hex("#3B2F66"), Color.Hex("#2A2150"), 360, 120);
+    public static Sprite CoinsPill => Pill("CoinsPill", Color.Hex("#3B2F66"), Color.Hex("#2A2150"), 360, 120, gloss: false);
 
     /// <summary>The back button: an arrow pointing left.</summary>
     public static Sprite BackButton => Make("BackButton", 150, 160, r =>

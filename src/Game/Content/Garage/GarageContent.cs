@@ -65,9 +65,9 @@ public static class GarageContent
     static void BuildTop(Transform root, GarageMenuLink link)
     {
         var top = U.Fill("UIPanel", root);
-        var up = new Vector2(0.5f, 1f);
-
-        U.Label(U.At("Title", top.transform, up, new Vector2(0f, -120f), new Vector2(640f, 130f)), "GARAGE", 100, P.yellow, outline: 9f);
+        // Beside the back button, clear of the coin counter on the right.
+        U.Label(U.At("Title", top.transform, new Vector2(0f, 1f), new Vector2(205f, -120f), new Vector2(460f, 130f), new Vector2(0f, 0.5f)),
+            "GARAGE", 88, P.yellow, TextAnchor.MiddleLeft, outline: 8f);
 
         var back = U.At("BackButton", top.transform, new Vector2(0f, 1f), new Vector2(110f, -120f), new Vector2(150f, 160f));
         U.Picture(back, GarageArt.BackButton, touchable: true);

@@ -22,7 +22,6 @@ static class PurchasePopUpContent
         var card = U.At("PopUpPanel", root.transform, U.Middle, new Vector2(0f, 40f), new Vector2(900f, 1060f));
         U.Picture(card, GarageArt.PopUpCard, touchable: true, keepAspect: false);
         panel.titleText = U.Label(U.At("Title", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(760f, 120f)), "", 84, P.purpleDark, outline: 0f);
-        U.Label(U.At("Hint", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(760f, 60f)), "UNLOCK IT!", 44, P.steel, outline: 0f);
 
         var picture = U.At("BikeImage", card.transform, U.Middle, new Vector2(0f, 60f), new Vector2(800f, 460f));
         U.Picture(picture, null).preserveAspect = true;
