@@ -17,16 +17,17 @@ public sealed class CoinsUI : Component
 
     public float newCoinsAnimationDuration = 2f;
 
-    bool subscribed;
+    // Set while subscribed to the wallet's class-wide event; a counter of a world that is gone leaves it.
+    World? subscribedIn;
 
     /// <summary>Called once by the garage's EndInit.</summary>
     public void StartInit()
     {
         myText = GetComponent<Text>();
         Show(Balance());
-        if (subscribed) return;
+        if (subscribedIn is not null) return;
         PlayerInventory.coinsUpdated += UpdateCoins;
-        subscribed = true;
+        subscribedIn = World.Current;
     }
 
     // A count-up stops when the object goes inactive; coming back shows the balance directly.
@@ -38,12 +39,19 @@ public sealed class CoinsUI : Component
 
     protected override void OnDestroy()
     {
-        if (subscribed) PlayerInventory.coinsUpdated -= UpdateCoins;
+        PlayerInventory.coinsUpdated -= UpdateCoins;
+        subscribedIn = null;
     }
 
     /// <summary>The balance changed: count a rise up, show a fall at once.</summary>
     public void UpdateCoins()
     {
+        if (subscribedIn is not null && subscribedIn != World.Current)
+        {
+            PlayerInventory.coinsUpdated -= UpdateCoins;
+            subscribedIn = null;
+            return;
+        }
         var endCoins = Balance();
         if (!int.TryParse(myText?.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var currentCoins))
         {

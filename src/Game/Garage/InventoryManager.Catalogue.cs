@@ -83,7 +83,7 @@ public sealed partial class InventoryManager
     public void SetSelectedBike(Bike bike)
     {
         if (colorsContent is not null)
-            foreach (var old in ColorButtons()) Destroy(old.gameObject);
+            for (var i = 0; i < colorsContent.transform.childCount; i++) Destroy(colorsContent.transform.GetChild(i).gameObject);
         var standard = StandardOf(bike);
         if (bikeAnimator1 is not null) bikeAnimator1.runtimeAnimatorController = bike.imageAnimator;
         indexBikeScroll = standard is null ? 0 : standardBikes.IndexOf(standard);

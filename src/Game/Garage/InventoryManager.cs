@@ -71,17 +71,19 @@ public sealed partial class InventoryManager : Component
         GenInventory();
         SetSelectedBikeOnStartup();
         PlayerInventory.coinsUpdated += OnCoinsUpdated;
-        subscribed = true;
+        subscribedIn = World.Current;
         OnCoinsUpdated();
         transform.Find("UIPanel/CoinsText")?.gameObject.GetComponent<CoinsUI>()?.StartInit();
     }
 
-    bool subscribed;
+    // The wallet's event is class-wide: a garage that is gone must not be called by it. One that was
+    // never opened is never woken, so it also leaves at the first call from another world.
+    World? subscribedIn;
 
-    // The wallet's event is class-wide: a garage that is gone must not be called by it.
     protected override void OnDestroy()
     {
-        if (subscribed) PlayerInventory.coinsUpdated -= OnCoinsUpdated;
+        PlayerInventory.coinsUpdated -= OnCoinsUpdated;
+        subscribedIn = null;
         SceneSingleton.Release(ref instance, this);
     }
 
@@ -137,6 +139,12 @@ public sealed partial class InventoryManager : Component
     /// <summary>The marker is lit exactly when an unowned bike is priced and the balance reaches it.</summary>
     public void OnCoinsUpdated()
     {
+        if (subscribedIn is not null && subscribedIn != World.Current)
+        {
+            PlayerInventory.coinsUpdated -= OnCoinsUpdated;
+            subscribedIn = null;
+            return;
+        }
         if (notifIcon is null) return;
         notifIcon.enabled = lowestPrice >= 1 && (PlayerInventory.instance?.GetCoins() ?? 0) >= lowestPrice;
     }

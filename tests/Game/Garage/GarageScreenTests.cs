@@ -135,6 +135,23 @@ public class GarageScreenTests
         Assert.Equal(new[] { "PRESSED", "PRESSED PART 2" }, log.all.Where(l => l.message.StartsWith("PRESSED")).Select(l => l.message));
     }
 
+    [Fact]
+    public void A_garage_that_was_never_opened_stops_listening_to_the_wallet_once_its_world_is_gone()
+    {
+        Platform.UI.Image oldMarker;
+        Text oldCounter;
+        using (var first = new GarageScene())
+        {
+            oldMarker = first.garage.notifIcon!;
+            oldCounter = first.Find("InventoryCanvas/UIPanel/CoinsText").GetComponent<Text>()!;
+        }
+        using var second = new GarageScene();
+        second.wallet.AddCoins(1000);
+        Assert.True(second.garage.notifIcon!.enabled);
+        Assert.False(oldMarker.enabled);
+        Assert.Equal("0", oldCounter.text);
+    }
+
     static string StateOf(ColorButton button)
     {
         var info = button.GetComponent<Platform.Animation.Animator>()!.GetCurrentAnimatorStateInfo(0);
