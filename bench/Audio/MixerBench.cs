@@ -8,8 +8,7 @@ namespace Wheelstand.Bench.Audio;
 /// One 2048-frame block (46.4 ms of sound) of a busy mix: 16 looping voices at assorted pitches
 /// (so all of them resample) through a closed low-pass. Real-time factor = 46.4 ms / mean.
 /// </summary>
-[MemoryDiagnoser]
-[InProcess]
+[Config(typeof(AudioBenchConfig))]
 public class MixerBench
 {
     const int BlockFrames = 2048;

@@ -22,6 +22,10 @@ public class SteadyRideBenchmark
     [Params(true, false)]
     public bool scoreCounting;
 
+    /// <summary>On, the wheelie is held in the top bonus zone, where the rate-limited haptic tick fires every 0.2 s.</summary>
+    [Params(false, true)]
+    public bool inTopZone;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -38,7 +42,7 @@ public class SteadyRideBenchmark
         bike.RemoveCooldown();
         // Held still half way up: released, with no pull, the wheelie neither rises nor falls.
         bike.isWheeling = true;
-        bike.wheelingProgression = 0.5f;
+        bike.wheelingProgression = inTopZone ? 0.9f : 0.5f;
         bike.wheelingCurrentSpeed = 0f;
         bike.weight = bike.wheelingCurrentWeight = bike.weightToAdd = 0f;
         if (!scoreCounting) game.scoreManager.increment = 0;

@@ -25,6 +25,7 @@ public class PlaytestTests
         Assert.Equal("first.png", Assert.Single(report.GetProperty("screenshots").EnumerateArray()).GetString());
         Assert.Empty(report.GetProperty("failures").EnumerateArray());
         Assert.NotEmpty(report.GetProperty("active").EnumerateArray());
+        Assert.NotEmpty(report.GetProperty("screens").EnumerateArray());
         Assert.Equal(5, report.GetProperty("preferences").GetProperty("playtest.check").GetInt32());
         var update = report.GetProperty("frameTimes").GetProperty("update");
         Assert.True(update.GetProperty("max").GetDouble() >= update.GetProperty("p50").GetDouble());

@@ -24,7 +24,7 @@ public static class BikeSheet
             var axle = new Vector2(cx + 150, cy + 452 - m.wheelRadius * 100);
             Ride(sheet, m, m.name, axle, 1f, withRider: true);
             if (anchors) Anchors(sheet, m, axle);
-            Ride(sheet, m, m.variantName, new Vector2(cx + CellW - 150, cy + 60), 0.42f, withRider: false);
+            Ride(sheet, m, m.variantName, new Vector2(cx + CellW - 186, cy + 62), 0.42f, withRider: false);
             Swatch(sheet, m.name, new Vector2(cx + 48, cy + 84));
             Swatch(sheet, m.variantName, new Vector2(cx + 98, cy + 84));
             sheet.Text(m.name, cx + 24, cy + 24, 4, Palette.white);

@@ -18,7 +18,7 @@ public static class UiSheet
         WorldSheet.Scene(sheet, menu, night: false, ScreenScale, rider: false);
         StartMenu(sheet, menu);
         var over = new Vector2(40 + 1080 * ScreenScale, 20);
-        WorldSheet.Scene(sheet, over, night: true, ScreenScale, rider: true);
+        WorldSheet.Scene(sheet, over, night: true, ScreenScale, rider: true, label: false);
         GameOver(sheet, over);
 
         var f = new Flow(sheet, (int)(80 + 2160 * ScreenScale), 20, Width - 20);
@@ -34,7 +34,7 @@ public static class UiSheet
         f.Add("MUSIC ON", UiArt.MusicOnButton);
         f.Add("MUSIC OFF", UiArt.MusicOffButton);
 
-        f = new Flow(sheet, 20, (int)(1920 * ScreenScale) + 50, Width - 20);
+        f = new Flow(sheet, 20, Math.Max(f.bottom, (int)(1920 * ScreenScale) + 20) + 30, Width - 20);
         foreach (var c in Enum.GetValues<UiColor>()) f.Add("ROUND " + c, UiArt.RoundButton(c), 0.7f);
         foreach (var c in new[] { UiColor.Green, UiColor.Orange, UiColor.Blue, UiColor.Grey }) f.Add("PILL " + c, UiArt.PillButton(c), 0.7f);
         f.Break();

@@ -21,13 +21,13 @@ public static class WorldSheet
         Scene(sheet, new Vector2(40 + 1080 * SceneScale, 20), night: true, SceneScale, rider: true);
 
         var grass = WorldArt.PlanetGrass;
-        var at = new Vector2(1360 + 1440 * 0.3f, 20 + 1440 * 0.3f);
-        sheet.Place(grass, Raster.Of(grass, 0.3f), at);
-        sheet.Place(WorldArt.PlanetRoad, Raster.Of(WorldArt.PlanetRoad, 0.3f), at);
-        sheet.Text("PLANET GRASS + ROAD", 1360, 460, 2, Palette.ink);
-        sheet.Place(WorldArt.SkyDay, Raster.Of(WorldArt.SkyDay, 0.2f), new Vector2(1920, 220));
-        sheet.Place(WorldArt.SkyNight, Raster.Of(WorldArt.SkyNight, 0.2f), new Vector2(2180, 220));
-        sheet.Text("SKY DAY / NIGHT", 1820, 430, 2, Palette.ink);
+        var at = new Vector2(1380 + 1440 * 0.225f, 20 + 1440 * 0.225f);
+        sheet.Place(grass, Raster.Of(grass, 0.45f), at);
+        sheet.Place(WorldArt.PlanetRoad, Raster.Of(WorldArt.PlanetRoad, 0.45f), at);
+        sheet.Text("PLANET GRASS AND ROAD", 1380, 680, 2, Palette.ink);
+        sheet.Place(WorldArt.SkyDay, Raster.Of(WorldArt.SkyDay, 0.2f), new Vector2(2200, 220));
+        sheet.Place(WorldArt.SkyNight, Raster.Of(WorldArt.SkyNight, 0.2f), new Vector2(2200, 650));
+        sheet.Text("SKY DAY / NIGHT", 2080, 866, 2, Palette.ink);
 
         var f = new Flow(sheet, 20, 1200, Width - 20);
         var dark = Color.Hex("#2B3157");
@@ -83,10 +83,10 @@ public static class WorldSheet
     }
 
     /// <summary>A portrait frame of the first scene: sky, town around the little world, the rider on the road.</summary>
-    public static void Scene(SheetCanvas sheet, Vector2 origin, bool night, float k, bool rider)
+    public static void Scene(SheetCanvas sheet, Vector2 origin, bool night, float k, bool rider, bool label = true)
     {
         sheet.clip = ((int)origin.X, (int)origin.Y, (int)(1080 * k), (int)(1920 * k));
-        var tint = night ? Color.Hex("#6E76B8") : Color.white;
+        var tint = night ? Palette.nightTint : Color.white;
         Vector2 Screen(Vector2 world) => origin + new Vector2(540 + world.X * 100, 960 - world.Y * 100) * k;
         void Put(Sprite s, Vector2 world, float degrees = 0, float alpha = 1, Color? t = null) =>
             sheet.Place(s, Raster.Of(s, k), Screen(world), degrees, alpha, t);
@@ -132,7 +132,7 @@ public static class WorldSheet
         Around(WorldArt.Sign, 15, WorldArt.propRadius);
         Around(WorldArt.Hydrant, 31, WorldArt.propRadius);
         Around(WorldArt.Bin, -44, WorldArt.propRadius);
-        Around(WorldArt.Person(PersonKind.Walker), 40, WorldArt.propRadius);
+        Around(WorldArt.Person(PersonKind.Elder), 40, WorldArt.propRadius);
         Put(WorldArt.PlanetGrass, centre, 0, 1, tint);
         Put(WorldArt.PlanetRoad, centre, 0, 1, tint);
 
@@ -156,7 +156,7 @@ public static class WorldSheet
         if (night) Put(FxArt.ExhaustFire(1), OnBike(m.exhaust));
         else Put(FxArt.WheelBlur, OnBike(m.backWheel), 0, 0.9f);
         if (night) Put(FxArt.Smoke(1), new Vector2(OnBike(m.frontWheel).X, -4.0f));
-        sheet.Text(night ? "NIGHT" : "DAY", (int)origin.X + 16, (int)origin.Y + 16, 4, Palette.white);
+        if (label) sheet.Text(night ? "NIGHT" : "DAY", (int)origin.X + 16, (int)origin.Y + 16, 4, Palette.white);
         sheet.clip = null;
     }
 }

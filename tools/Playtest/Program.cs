@@ -42,19 +42,22 @@ static class Program
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
         });
-        var hostCode = host.Run(GameEntry.LoadFirstScene);
-        if (hostCode != 0) driver.failures.Add($"the game stopped with exit code {hostCode} after {host.frames} frames (see the log)");
+        var hostCode = host.Run(GameEntry.scenes[options.scene]);
+        if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");
+        else if (hostCode != 0) driver.failures.Add($"the game stopped with exit code {hostCode} after {host.frames} frames (see the log)");
         else if (!driver.scriptEnded) driver.failures.Add($"the app closed before the script ended, at {driver.position}");
 
         var report = new Report
         {
             screenshots = driver.screenshots,
+            screens = driver.screens.entries,
             failures = driver.failures,
         };
         if (driver.world is { } world)
         {
             report.active = Report.ActivePaths(world);
             report.preferences = world.prefs.Snapshot();
+            report.game = GameFacts.Read(world);
         }
         report.frames = host.frames;
         report.update = FrameTimes.Of(host.stats.update);

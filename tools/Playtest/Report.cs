@@ -13,6 +13,8 @@ sealed class Report
     public List<string> log = new();
     public FrameTimes update, draw;
     public List<string> failures = new();
+    public List<(long frame, string screen)> screens = new();
+    public SortedDictionary<string, object> game = new();
 
     /// <summary>The paths of every active object, parents before children.</summary>
     public static List<string> ActivePaths(World world)
@@ -37,8 +39,30 @@ sealed class Report
         w.WriteNumber("frames", frames);
         Strings(w, "screenshots", screenshots);
         Strings(w, "active", active);
-        w.WriteStartObject("preferences");
-        foreach (var (key, value) in preferences)
+        Values(w, "preferences", preferences);
+        Strings(w, "log", log);
+        w.WriteStartObject("frameTimes");
+        Times(w, "update", update);
+        Times(w, "draw", draw);
+        w.WriteEndObject();
+        Strings(w, "failures", failures);
+        w.WriteStartArray("screens");
+        foreach (var (frame, screen) in screens)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", frame);
+            w.WriteString("screen", screen);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        if (game.Count > 0) Values(w, "game", game);
+        w.WriteEndObject();
+    }
+
+    static void Values(Utf8JsonWriter w, string name, SortedDictionary<string, object> values)
+    {
+        w.WriteStartObject(name);
+        foreach (var (key, value) in values)
         {
             switch (value)
             {
@@ -47,13 +71,6 @@ sealed class Report
                 default: w.WriteString(key, value.ToString()); break;
             }
         }
-        w.WriteEndObject();
-        Strings(w, "log", log);
-        w.WriteStartObject("frameTimes");
-        Times(w, "update", update);
-        Times(w, "draw", draw);
-        w.WriteEndObject();
-        Strings(w, "failures", failures);
         w.WriteEndObject();
     }
 

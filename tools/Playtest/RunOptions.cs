@@ -1,12 +1,14 @@
 namespace Playtest;
 
-/// <summary>The command line: <c>--script FILE --out DIR [--seed key=kind:value]…</c>.</summary>
+/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
+    /// <summary>The scene to start, by its name in the app's scene list ("game" unless given).</summary>
+    public string scene = "game";
     public readonly List<Seed> seeds = new();
 
     public static RunOptions? Parse(string[] args, List<string> errors)
@@ -19,6 +21,11 @@ sealed class RunOptions
             {
                 case "--script" when value is not null: o.script = value; i++; break;
                 case "--out" when value is not null: o.outFolder = value; i++; break;
+                case "--scene" when value is not null:
+                    if (Wheelstand.App.GameEntry.scenes.ContainsKey(value)) o.scene = value;
+                    else errors.Add($"unknown scene \"{value}\" (known: {string.Join(", ", Wheelstand.App.GameEntry.scenes.Keys)})");
+                    i++;
+                    break;
                 case "--seed" when value is not null:
                     i++;
                     var seed = Seed.Parse(value, out var error);

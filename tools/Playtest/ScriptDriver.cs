@@ -38,6 +38,7 @@ sealed class ScriptDriver : IHostDriver
     public bool scriptEnded { get; private set; }
 
     public List<string> screenshots { get; } = new();
+    public ScreenLog screens { get; } = new();
     public List<string> failures { get; } = new();
 
     /// <summary>The command the script was at, for the report when the app closed early.</summary>
@@ -61,6 +62,7 @@ sealed class ScriptDriver : IHostDriver
 
     public void AfterDraw(DesktopHost host, World world)
     {
+        screens.Look(world, frame);
         foreach (var name in pendingShots)
         {
             var path = Path.Combine(outFolder, name);

@@ -43,7 +43,6 @@ public sealed class AudioMixer : IAudioStream
 
     public string name { get; }
     public AudioMixerGroup masterGroup { get; }
-    public IReadOnlyList<AudioMixerGroup> groups => groupList;
     public int sampleRate => OutputRate;
     public int channels => 2;
 

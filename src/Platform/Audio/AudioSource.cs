@@ -82,13 +82,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Position in the clip, in sample frames.</summary>
-    public int timeSamples
-    {
-        get => clipValue is null ? 0 : (int)(time * clipValue.frequency);
-        set { if (clipValue is not null) time = value / (float)clipValue.frequency; }
-    }
-
     /// <summary>Starts the clip now; false (and nothing plays) with no clip, inactive, or no free voice.</summary>
     public bool Play() => PlayScheduledSamples(0);
 

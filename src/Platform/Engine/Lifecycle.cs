@@ -18,8 +18,8 @@ sealed class Lifecycle
     readonly CallbackList updates = new(), lateUpdates = new(), fixedUpdates = new();
     readonly List<Component> toStart = new();
     readonly List<Component> toAwake = new();
-    readonly List<GameObject> destroyObjects = new();
-    readonly List<Component> destroyComponents = new();
+    List<GameObject> destroyObjects = new(), destroyingObjects = new();
+    List<Component> destroyComponents = new(), destroyingComponents = new();
     int batchDepth;
     int nextId = 1;
 
@@ -134,7 +134,7 @@ sealed class Lifecycle
         for (var i = 0; i < toStart.Count; i++)
         {
             var c = toStart[i];
-            if (c.started || c.destroyedFlag || !c.enabledState) continue;
+            if (c.started || c.destroyedFlag || c.gameObject.destroyed || !c.enabledState) continue;
             c.started = true;
             Call(c, static x => x.Start(), "Start");
             if (c.enabledState && !c.destroyedFlag) Register(c);
@@ -191,18 +191,13 @@ sealed class Lifecycle
     {
         while (destroyObjects.Count > 0 || destroyComponents.Count > 0)
         {
-            if (destroyComponents.Count > 0)
-            {
-                var comps = destroyComponents.ToArray();
-                destroyComponents.Clear();
-                foreach (var c in comps) Remove(c);
-            }
-            if (destroyObjects.Count > 0)
-            {
-                var objects = destroyObjects.ToArray();
-                destroyObjects.Clear();
-                foreach (var go in objects) RemoveTree(go);
-            }
+            // Swap in the spare lists so OnDestroy handlers can queue more without allocating.
+            (destroyingComponents, destroyComponents) = (destroyComponents, destroyingComponents);
+            foreach (var c in destroyingComponents) Remove(c);
+            destroyingComponents.Clear();
+            (destroyingObjects, destroyObjects) = (destroyObjects, destroyingObjects);
+            foreach (var go in destroyingObjects) RemoveTree(go);
+            destroyingObjects.Clear();
         }
     }
 

@@ -6,7 +6,11 @@ namespace Platform.Engine;
 /// <summary>Calls named methods on components (animation events, messages by name), with the lookups cached per type.</summary>
 static class Messages
 {
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> cache = new();
+    /// <summary>A handler found by name, with its one parameter's type (null: it takes none).</summary>
+    sealed record Handler(MethodInfo method, Type? parameter);
+
+    static readonly ConcurrentDictionary<(Type, string), Handler?> cache = new();
+    [ThreadStatic] static object?[]? oneArgument;
 
     public static bool Send(GameObject target, string method, object? argument)
     {
@@ -16,14 +20,19 @@ static class Messages
         {
             var c = list[i];
             if (c.destroyedFlag) continue;
-            var m = cache.GetOrAdd((c.GetType(), method), Lookup);
-            if (m is null) continue;
+            var h = cache.GetOrAdd((c.GetType(), method), Lookup);
+            if (h is null) continue;
             handled = true;
-            var ps = m.GetParameters();
             try
             {
-                if (ps.Length == 0) m.Invoke(c, null);
-                else m.Invoke(c, new[] { Convert(argument, ps[0].ParameterType) });
+                if (h.parameter is null) h.method.Invoke(c, null);
+                else
+                {
+                    var args = oneArgument ??= new object?[1];
+                    args[0] = Convert(argument, h.parameter);
+                    h.method.Invoke(c, args);
+                    args[0] = null;
+                }
             }
             catch (TargetInvocationException e)
             {
@@ -33,12 +42,16 @@ static class Messages
         return handled;
     }
 
-    static MethodInfo? Lookup((Type type, string name) key)
+    static Handler? Lookup((Type type, string name) key)
     {
         for (var t = key.type; t is not null && t != typeof(Component); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == key.name && m.GetParameters().Length <= 1) return m;
+            {
+                if (m.Name != key.name) continue;
+                var ps = m.GetParameters();
+                if (ps.Length <= 1) return new Handler(m, ps.Length == 0 ? null : ps[0].ParameterType);
+            }
         }
         return null;
     }

@@ -122,7 +122,8 @@ public sealed class World : IDisposable
         Lifecycle.RunLateUpdates();
         RunSteps(FramePoint.AfterLateUpdate, dt);
         Lifecycle.FlushDestroyed();
-        prefs.SaveIfDirty();
+        try { prefs.SaveIfDirty(); }
+        catch (Exception e) { Log.Error($"Preferences could not be saved: {e}"); }
         frameUpdated?.Invoke();
     }
 

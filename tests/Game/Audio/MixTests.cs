@@ -52,4 +52,21 @@ public sealed class MixTests
         Assert.InRange(r.lufs, -26.0, -12.0);
         Assert.True(new FileInfo(r.path).Length > r.stereo.Length);
     }
+
+    [Fact]
+    public void Steady_frames_with_glides_and_rendering_allocate_nothing()
+    {
+        using var s = new SoundScene();
+        var block = new float[1470 * 2];
+        s.sound.SetNightAmbiant();
+        s.t.Step(3);
+        s.mixer.Render(block);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            s.t.Step();
+            s.mixer.Render(block);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -112,6 +112,21 @@ public class WheelieTests
     }
 
     [Fact]
+    public void A_bike_with_an_unknown_sound_set_keeps_the_sounds_in_use_and_says_so()
+    {
+        using var s = new RideScene();
+        using var log = new LogCapture();
+        var bank = new Platform.Engine.GameObject("Sound_Motor").AddComponent<Wheelstand.Audio.BikesSounds>();
+        bank.mediumBikesSounds = new Platform.Audio.AudioClip[6];
+        s.bike.ChangeBike(new Bike { name = "Medium", standardVersion = "Medium", soundID = 1 });
+        var medium = bank.bikeSounds;
+        s.bike.ChangeBike(new Bike { name = "Odd", standardVersion = "Odd", soundID = 9 });
+        Assert.Same(medium, bank.bikeSounds);
+        Assert.Equal("Odd", s.bike.GetCurrentBike()!.name);
+        Assert.Contains(log.all, l => l.message == "Incorrect Bike Sound ID");
+    }
+
+    [Fact]
     public void The_end_of_a_wheelie_is_one_analytics_line_with_whole_seconds()
     {
         using var s = new RideScene();

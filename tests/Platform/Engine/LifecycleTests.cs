@@ -146,4 +146,22 @@ public class LifecycleTests
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }
+
+    sealed class SelfDestroyer : Component
+    {
+        public bool started;
+        protected internal override void Awake() => Destroy(gameObject);
+        protected internal override void Start() => started = true;
+    }
+
+    [Fact]
+    public void An_object_destroyed_in_awake_never_starts()
+    {
+        using var t = new TestWorld();
+        SelfDestroyer d = null!;
+        t.Load(() => d = new GameObject("second copy").AddComponent<SelfDestroyer>());
+        t.Step(2);
+        Assert.False(d.started);
+        Assert.Empty(t.world.rootObjects);
+    }
 }

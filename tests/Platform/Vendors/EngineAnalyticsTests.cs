@@ -16,6 +16,7 @@ public class EngineAnalyticsTests
         a.CustomEvent("wheelingEnded", new Dictionary<string, object?> { ["context"] = "Fallen", ["score"] = 12, ["duration"] = 2, ["ok"] = true, ["f"] = 1.5f });
         a.CustomEvent("second", new Dictionary<string, object?>());
 
+        Assert.Equal((byte)'{', File.ReadAllBytes(a.filePath)[0]); // plain JSON Lines, no byte-order mark
         var lines = File.ReadAllLines(a.filePath);
         Assert.Equal(2, lines.Length);
         using var doc = JsonDocument.Parse(lines[0]);

@@ -70,6 +70,9 @@ internal static class BikeBodiesClassic
         Tube(p, frame, 8, V(346, 104), V(200, 130), V(166, 148), RearAxle + V(-4, -10));
         Shock(p, V(146, 226), V(176, 150), Palette.chrome, 10);
         Engine(p, V(252, 208), 86, 50, 2, 0, Palette.steel, Palette.steel);
+        p.Circle(Tone.Rim(Palette.steel), V(266, 190), 15);
+        p.Circle(BikeParts.Metal(176, 204), V(266, 190), 12.5f);
+        p.Circle(Tone.Dark(Palette.steel, 0.2f), V(266, 190), 5);
         // Two shotgun pipes, low and long.
         Exhaust(p, new[] { V(296, 168), V(300, 212), V(266, 234), V(210, 236) }, V(212, 236), V(78, 228), 14);
         Exhaust(p, new[] { V(230, 170), V(224, 196), V(200, 218), V(186, 218) }, V(190, 218), V(84, 210), 12);
@@ -79,9 +82,7 @@ internal static class BikeBodiesClassic
         // Teardrop tank with flames.
         var tank = Soft(22, V(214, 134), V(236, 112), V(300, 106), V(334, 118), V(322, 142), V(236, 150));
         Panel(p, Sheen(c.primary, 106, 150), c.primary, tank);
-        var flame = Soft(3, V(318, 122), V(288, 118), V(300, 126), V(268, 124), V(282, 132), V(246, 132), V(266, 138), V(322, 134));
-        p.Poly(c.secondary, flame);
-        p.Poly(Tone.Light(c.secondary, 0.45f), Soft(2, V(318, 124), V(296, 124), V(304, 128), V(282, 129), V(318, 132)));
+        Flames(p, c.secondary);
         Glint(p, V(246, 116), V(304, 110), 4);
         // Forward controls: a peg far ahead on a long bracket.
         Tube(p, Palette.chrome, 4, V(262, 200), V(266, 214));
@@ -93,5 +94,19 @@ internal static class BikeBodiesClassic
         Headlight(p, V(372, 116), 17, Palette.chrome);
         Handlebar(p, V(348, 90), V(310, 64), 20);
         Fender(p, F, 208, 300, 5, 8, c.primary);
+    }
+
+    /// <summary>Three licks of flame running back along the tank from its nose.</summary>
+    static void Flames(Pen p, Color c)
+    {
+        var outer = Join(
+            Quad(V(330, 122), V(292, 112), V(256, 122), 8), Quad(V(256, 122), V(282, 124), V(298, 130), 6),
+            Quad(V(298, 130), V(272, 132), V(244, 138), 8), Quad(V(244, 138), V(274, 140), V(296, 142), 6),
+            Quad(V(296, 142), V(280, 148), V(262, 152), 6), Quad(V(262, 152), V(300, 152), V(326, 144), 8));
+        p.Poly(c, outer);
+        var inner = Join(
+            Quad(V(326, 126), V(300, 120), V(276, 126), 8), Quad(V(276, 126), V(296, 128), V(306, 134), 6),
+            Quad(V(306, 134), V(288, 136), V(268, 140), 6), Quad(V(268, 140), V(300, 144), V(324, 140), 8));
+        p.Poly(Tone.Light(c, 0.5f), inner);
     }
 }

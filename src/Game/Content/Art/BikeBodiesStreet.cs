@@ -37,7 +37,8 @@ internal static class BikeBodiesStreet
         Seat(p, Soft(9, V(128, 128), V(172, 122), V(232, 122), V(236, 136), V(170, 140), V(132, 140)), Palette.rubber);
         var tank = Soft(18, V(224, 130), V(244, 110), V(302, 106), V(328, 124), V(310, 160), V(238, 160));
         Panel(p, Sheen(c.primary, 106, 160), c.primary, tank);
-        p.Poly(c.secondary, Soft(6, V(252, 136), V(312, 128), V(306, 142), V(250, 148)));
+        p.Poly(Palette.white, Soft(6, V(238, 140), V(318, 124), V(314, 134), V(240, 150)));
+        p.Line(c.secondary, 2, V(242, 153), V(312, 138));
         Glint(p, V(254, 116), V(300, 112), 4);
         p.Rect(Palette.chrome, 282, 101, 14, 6, 3);
         // Foot peg on its bracket.

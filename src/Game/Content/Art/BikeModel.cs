@@ -64,6 +64,18 @@ public sealed class BikeModel
     internal WheelStyle wheel { get; }
     internal Action<Pen, BikePaint> drawBody { get; }
 
+    /// <summary>
+    /// The catalogue's offsets for this model: how far its front wheel, rider and exhaust fire sit
+    /// from where they sit on the default bike (the scene's rest positions are the default bike's).
+    /// </summary>
+    public float frontWheelXOffset => frontWheel.X - Default.frontWheel.X;
+    public float characterXOffset => seat.X - Default.seat.X;
+    public float characterYOffset => seat.Y - Default.seat.Y;
+    public float fxFireXOffset => exhaust.X - Default.exhaust.X;
+    public float fxFireYOffset => exhaust.Y - Default.exhaust.Y;
+
+    static BikeModel Default => BikeCatalogue.All[0];
+
     /// <summary>A local point back in body sprite pixels (top left, y down).</summary>
     public Vector2 ToPixels(Vector2 local) =>
         new(BikeFrame.AxleX + local.X * SpriteCache.PixelsPerUnit, BikeFrame.AxleY - local.Y * SpriteCache.PixelsPerUnit);

@@ -11,21 +11,26 @@ internal static class FxShapes
     static readonly Color dust = Color.Hex("#EDE3D1");
     static readonly Color dustShade = Color.Hex("#C9B8A0");
 
-    /// <summary>Landing puff: a low cloud that swells, spreads sideways and thins out.</summary>
+    /// <summary>
+    /// Landing puff: a low cloud that swells and breaks apart sideways. The puffs are opaque (they
+    /// would blotch where they overlap otherwise); fade the sprite's colour alpha as it plays.
+    /// </summary>
     public static void Smoke(Pen p, int frame, int frames, int w, int h)
     {
         float t = frame / (float)(frames - 1);
-        float alpha = 1 - t * 0.75f;
-        float spread = 0.35f + t * 0.6f;
-        float size = 0.55f + t * 0.5f;
-        var puffs = new[] { (-0.8f, 0.5f, 0.55f), (-0.45f, 0.85f, 0.8f), (0f, 1f, 1f), (0.45f, 0.85f, 0.8f), (0.8f, 0.5f, 0.55f), (-0.2f, 0.55f, 0.6f), (0.25f, 0.5f, 0.6f) };
-        float g = h - 10, unit = h * 0.3f;
-        foreach (var (x, y, r) in puffs)
-            p.Circle(Tone.Alpha(dustShade, alpha), V(w / 2f + x * spread * w * 0.5f, g - y * unit * size + 5), r * unit * size);
-        foreach (var (x, y, r) in puffs)
-            p.Circle(Tone.Alpha(dust, alpha), V(w / 2f + x * spread * w * 0.5f, g - y * unit * size), r * unit * size * 0.92f);
-        foreach (var (x, y, r) in puffs)
-            p.Circle(Tone.Alpha(Palette.white, alpha * 0.6f), V(w / 2f + x * spread * w * 0.5f - r * unit * size * 0.25f, g - y * unit * size - r * unit * size * 0.3f), r * unit * size * 0.4f);
+        float spread = 0.42f + t * 0.5f;
+        float size = 0.6f + t * 0.42f;
+        var puffs = new[] { (-0.62f, 0.34f, 0.46f), (-0.32f, 0.6f, 0.62f), (0.04f, 0.72f, 0.72f), (0.4f, 0.56f, 0.6f), (0.68f, 0.32f, 0.44f) };
+        Puffs(p, puffs, V(w / 2f, h - 10), w * 0.5f * spread, h * 0.36f * size, h * 0.36f * size);
+    }
+
+    /// <summary>Overlapping puffs (x, height, radius in units) on a flat base: shade below, body, a soft light on top.</summary>
+    static void Puffs(Pen p, (float x, float y, float r)[] puffs, Vector2 ground, float xUnit, float yUnit, float rUnit)
+    {
+        var light = Tone.Light(dust, 0.5f);
+        foreach (var (x, y, r) in puffs) p.Circle(dustShade, ground + V(x * xUnit, -y * yUnit + 5), r * rUnit);
+        foreach (var (x, y, r) in puffs) p.Circle(dust, ground + V(x * xUnit, -y * yUnit), r * rUnit * 0.95f);
+        foreach (var (x, y, r) in puffs) p.Circle(light, ground + V(x * xUnit - r * rUnit * 0.25f, -y * yUnit - r * rUnit * 0.3f), r * rUnit * 0.42f);
     }
 
     /// <summary>Exhaust fire blowing to the left from the pivot at the right; frames flicker in length and shape.</summary>
@@ -63,22 +68,22 @@ internal static class FxShapes
         }
     }
 
-    /// <summary>Dirt kicked back from the pivot at the bottom right, where the back tyre meets the road.</summary>
+    /// <summary>Dirt kicked back from the pivot at the bottom right, where the back tyre meets the road: a trail of shrinking puffs and grit.</summary>
     public static void Dust(Pen p, int frame, int w, int h)
     {
         var rnd = new Random(23 + frame * 5);
         float g = h - 8;
-        for (int i = 0; i < 6; i++)
+        // Puffs grow as they drift back and up, like dust hanging in the air.
+        var puffs = new (float, float, float)[4];
+        for (int i = 0; i < 4; i++)
         {
-            float t = (i + frame * 0.33f) / 6f;
-            var at = V(w - 20 - t * (w - 50), g - 10 - t * h * 0.35f + (float)rnd.NextDouble() * 8);
-            float r = 10 + t * 22;
-            p.Circle(Tone.Alpha(dustShade, 0.7f * (1 - t)), at + V(0, 3), r);
-            p.Circle(Tone.Alpha(dust, 0.85f * (1 - t)), at, r * 0.9f);
+            float t = (i + frame / 3f) / 4f;
+            puffs[i] = (-t, 0.3f + t * 0.6f + ((i * 37) % 10) * 0.03f, 0.55f + t * 0.8f);
         }
-        for (int i = 0; i < 7; i++)
+        Puffs(p, puffs, V(w - 30, g - 6), w - 80, h * 0.4f, 22);
+        for (int i = 0; i < 8; i++)
         {
-            var at = V(w - 24 - (float)rnd.NextDouble() * (w - 40), g - (float)rnd.NextDouble() * h * 0.75f);
+            var at = V(w - 24 - (float)rnd.NextDouble() * (w - 40), g - 4 - (float)rnd.NextDouble() * h * 0.7f);
             p.Circle(Color.Hex("#8E6140"), at, 2 + (float)rnd.NextDouble() * 2.5f);
         }
     }
@@ -88,18 +93,18 @@ internal static class FxShapes
     {
         var rnd = new Random(41 + frame * 13);
         var origin = V(w - 12, h - 10);
-        for (int i = 0; i < 11; i++)
+        for (int i = 0; i < 13; i++)
         {
-            float a = (200 + (float)rnd.NextDouble() * 55) * MathF.PI / 180f;
-            float len = 24 + (float)rnd.NextDouble() * (w * 0.55f) * (0.6f + frame * 0.2f);
+            float a = (195 + (float)rnd.NextDouble() * 60) * MathF.PI / 180f;
+            float len = 30 + (float)rnd.NextDouble() * w * 0.45f;
             var d = V(MathF.Cos(a), MathF.Sin(a));
-            var a0 = origin + d * (8 + frame * 10);
-            var a1 = a0 + d * len * 0.4f;
-            p.Line(Tone.Alpha(Color.Hex("#FF9F1C"), 0.9f), 4, a0, a1);
-            p.Line(Color.Hex("#FFF3B0"), 2, a0, a0 + d * len * 0.28f);
+            var a0 = origin + d * (10 + frame * 16 + (float)rnd.NextDouble() * 10);
+            p.Line(Color.Hex("#FF8A1F"), 6, a0, a0 + d * len * 0.45f);
+            p.Line(Color.Hex("#FFE45C"), 3.5f, a0, a0 + d * len * 0.32f);
+            p.Line(Palette.white, 1.6f, a0, a0 + d * len * 0.15f);
         }
-        p.Circle(Tone.Alpha(Color.Hex("#FFD166"), 0.6f), origin, 10 - frame * 2);
-        p.Circle(Palette.white, origin, 5 - frame);
+        p.Circle(Tone.Alpha(Color.Hex("#FFD166"), 0.7f), origin, 16 - frame * 3);
+        p.Circle(Palette.white, origin, 8 - frame * 2);
     }
 
     public static void DrawStar(Pen p, Vector2 c, float r, Color fill)

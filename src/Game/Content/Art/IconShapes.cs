@@ -16,13 +16,14 @@ internal static class IconShapes
                 p.Poly(c, Soft(10, V(32, 18), V(84, 50), V(32, 82)));
                 break;
             case UiIcon.Garage:
-                // A little bike: two wheels, a frame, bars and a seat.
-                p.Stroke(c, 8, true, Arc(V(24, 66), 15, 0, 360, 28)[..^1]);
-                p.Stroke(c, 8, true, Arc(V(78, 66), 15, 0, 360, 28)[..^1]);
-                p.Stroke(c, 8, false, V(24, 66), V(44, 44), V(66, 44), V(78, 66));
-                p.Stroke(c, 8, false, V(66, 44), V(60, 26), V(72, 22));
-                p.Rect(c, 30, 34, 26, 9, 4.5f);
-                p.Circle(c, V(50, 62), 9);
+                // A little motorbike: fat wheels, a tank and seat, bars up front.
+                p.Stroke(c, 9, true, Arc(V(22, 68), 14, 0, 360, 28)[..^1]);
+                p.Stroke(c, 9, true, Arc(V(80, 68), 14, 0, 360, 28)[..^1]);
+                p.Stroke(c, 8, false, V(22, 68), V(42, 60), V(62, 60), V(80, 68));
+                p.Poly(c, Soft(6, V(30, 40), V(48, 34), V(70, 32), V(66, 50), V(40, 54)));
+                p.Rect(c, 16, 38, 26, 9, 4.5f);
+                p.Stroke(c, 8, false, V(66, 40), V(74, 22), V(86, 20));
+                p.Circle(c, V(52, 62), 10);
                 break;
             case UiIcon.SoundOn:
             case UiIcon.SoundOff:

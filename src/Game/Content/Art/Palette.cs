@@ -42,6 +42,9 @@ public static class Palette
     public static readonly Color chrome = Color.Hex("#E9EEF5");
     public static readonly Color rubber = Color.Hex("#2C2B36");
 
+    /// <summary>Multiply day-painted sprites by this at night (the lit-window and lamp overlays stay untinted).</summary>
+    public static readonly Color nightTint = Color.Hex("#6E76B8");
+
     public static readonly Color windowDay = Color.Hex("#9ED9F2");
     public static readonly Color windowLit = Color.Hex("#FFD76A");
 

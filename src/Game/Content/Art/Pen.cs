@@ -50,8 +50,7 @@ internal sealed class Pen
     {
         var pts = new Vector2[points.Length];
         for (int i = 0; i < pts.Length; i++) pts[i] = T(points[i]);
-        if (grow > 0) recipe.Stroke(P(paint), grow * 2, true, pts);
-        recipe.Polygon(P(paint), pts);
+        recipe.Polygon(P(paint), grow > 0 ? Shapes.Grow(pts, grow) : pts);
         return this;
     }
 
@@ -60,9 +59,10 @@ internal sealed class Pen
 
     public Pen Ellipse(Paint paint, Vector2 c, Vector2 radii, float degrees = 0)
     {
-        if (degrees == 0 && Axial && grow == 0)
+        if (degrees == 0 && Axial)
         {
-            recipe.Ellipse(P(paint), T(c), new Vector2(radii.X * m.M11, radii.Y * m.M22));
+            // Growing a circle is just a bigger circle: far cheaper than a stroke around it.
+            recipe.Ellipse(P(paint), T(c), new Vector2(radii.X * m.M11 + grow, radii.Y * m.M22 + grow));
             return this;
         }
         return Poly(paint, Shapes.Ellipse(c, radii, degrees));
@@ -70,10 +70,10 @@ internal sealed class Pen
 
     public Pen Rect(Paint paint, float x, float y, float w, float h, float radius = 0)
     {
-        if (Axial && MathF.Abs(m.M11 - m.M22) < 1e-5f && grow == 0)
+        if (Axial && MathF.Abs(m.M11 - m.M22) < 1e-5f)
         {
             var a = T(new Vector2(x, y));
-            recipe.Rect(P(paint), a.X, a.Y, w * m.M11, h * m.M22, radius * m.M11);
+            recipe.Rect(P(paint), a.X - grow, a.Y - grow, w * m.M11 + grow * 2, h * m.M22 + grow * 2, radius * m.M11 + grow);
             return this;
         }
         return Poly(paint, Shapes.RoundRect(x, y, w, h, radius));

@@ -1,4 +1,4 @@
 namespace Wheelstand.Content.Art;
 
 /// <summary>The people who watch the rider from the road side.</summary>
-public enum PersonKind { Waver, Cheerer, Walker }
+public enum PersonKind { Waver, Cheerer, Elder }

@@ -11,7 +11,7 @@ namespace Wheelstand.Content.Art;
 public static class RiderArt
 {
     /// <summary>Space above the bike canvas in a silhouette, for the helmet.</summary>
-    const int SilhouetteHeadroom = 110;
+    const int SilhouetteHeadroom = 120;
 
     public static Sprite Torso => RiderShapes.Torso.Sprite;
     public static Sprite Head => RiderShapes.Head.Sprite;
@@ -53,9 +53,10 @@ public static class RiderArt
         var contact = new Vector2(BikeFrame.AxleX, BikeFrame.GroundY + SilhouetteHeadroom);
         return SpriteCache.Vector($"{kind}_{bike.name}", BikeFrame.Width, BikeFrame.Height + SilhouetteHeadroom, contact, p =>
         {
-            if (halo.a > 0) Layer(p, bike, halo, 13);
-            Layer(p, bike, rim, 6);
-            Layer(p, bike, fill, 0);
+            // Each layer is grown a little, so the small gaps between parts close into one shape.
+            if (halo.a > 0) Layer(p, bike, halo, 17.5f);
+            Layer(p, bike, rim, 10.5f);
+            Layer(p, bike, fill, 5);
         });
     }
 

@@ -24,6 +24,9 @@ public sealed class RiderPose
     /// <summary>The hip joint (the torso's pivot): where a rider root object goes.</summary>
     public Vector2 hip => positions[(int)RiderBone.Torso];
 
+    /// <summary>A part's pivot measured from the hip, for a rider whose root object sits on the seat.</summary>
+    public Vector2 Relative(RiderBone bone) => Position(bone) - hip;
+
     /// <summary>Where a part's far joint lands in this pose: the shoulder for the torso, the hand for the lower arm, the ball of the foot for the boot.</summary>
     public Vector2 Tip(RiderBone bone) => Position(bone) + RiderRig.Rotate(RiderRig.Reach(bone), Angle(bone));
 }

@@ -29,7 +29,7 @@ public static class RiderRig
     public static Vector2 Reach(RiderBone bone) => RiderArt.Shape(bone).Reach;
 
     /// <summary>Torso pivot (hip) to the neck, where the helmet's pivot goes.</summary>
-    public static Vector2 neck => new(0.0f, 0.92f);
+    public static Vector2 neck => (new Vector2(RiderShapes.NeckOnTorso.X, -RiderShapes.NeckOnTorso.Y) - new Vector2(RiderShapes.Torso.pivot.X, -RiderShapes.Torso.pivot.Y)) / SpriteCache.PixelsPerUnit;
 
     public static RiderPose For(BikeModel model)
     {

@@ -19,6 +19,9 @@ internal static class RiderShapes
     static readonly Color helmet = Palette.white;
     static readonly Color visor = Color.Hex("#243056");
 
+    /// <summary>Where the helmet's pivot sits on the torso, in torso pixels.</summary>
+    public static readonly Vector2 NeckOnTorso = V(40, 14);
+
     public static readonly RiderPart Torso = new("Rider_Torso", 92, 126, V(38, 106), V(40, 32), DrawTorso);
     public static readonly RiderPart Head = new("Rider_Head", 92, 92, V(34, 82), V(34, 82), DrawHead);
     public static readonly RiderPart UpperArm = new("Rider_UpperArm", 74, 28, V(14, 14), V(62, 14), DrawUpperArm);
@@ -60,10 +63,11 @@ internal static class RiderShapes
         // Stripes over the crown, then the visor with its gloss.
         p.Stroke(Palette.red, 9, false, Arc(c, 28, 192, 290));
         p.Stroke(Palette.yellow, 3.5f, false, Arc(c, 21.5f, 202, 282));
-        var shield = Soft(9, V(51, 30), V(78, 31), V(82, 52), V(55, 54));
+        var shield = Soft(10, V(48, 27), V(79, 28), V(84, 54), V(52, 57));
         p.Outlined(Paint.Linear(Tone.Light(visor, 0.2f), Tone.Dark(visor, 0.3f), V(50, 30), V(80, 56)), Tone.Dark(visor, 0.5f), 3, shield);
-        p.Poly(Tone.Alpha(Color.Hex("#8FE3FF"), 0.75f), Soft(4, V(57, 34), V(76, 35), V(65, 40), V(56, 41)));
-        p.Circle(Tone.Dark(Palette.steel, 0.3f), V(48, 43), 3.5f);
+        p.Poly(Tone.Alpha(Color.Hex("#8FE3FF"), 0.75f), Soft(4, V(55, 32), V(78, 33), V(66, 39), V(54, 41)));
+        p.Line(Tone.Alpha(Color.Hex("#8FE3FF"), 0.45f), 2.5f, V(58, 50), V(78, 48));
+        p.Circle(Tone.Dark(Palette.steel, 0.3f), V(44, 43), 3.5f);
         p.Line(Tone.Dark(Palette.steel, 0.25f), 2, V(64, 66), V(74, 63));
         p.Line(Tone.Dark(Palette.steel, 0.25f), 2, V(62, 71), V(71, 69));
         p.Stroke(Tone.Alpha(Palette.white, 0.9f), 4, false, Arc(c, 30, 222, 248));

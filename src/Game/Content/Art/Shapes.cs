@@ -145,6 +145,36 @@ internal static class Shapes
         return Join(end, start);
     }
 
+    /// <summary>
+    /// The polygon pushed outwards by <paramref name="d"/> pixels: each corner moves along its
+    /// bisector, mitred but never further than 2·d, so sharp tips stay tidy.
+    /// </summary>
+    public static Vector2[] Grow(Vector2[] pts, float d)
+    {
+        int n = pts.Length;
+        if (n < 3 || d <= 0) return pts;
+        float area = 0;
+        for (int i = 0; i < n; i++) area += pts[i].X * pts[(i + 1) % n].Y - pts[(i + 1) % n].X * pts[i].Y;
+        float outward = area > 0 ? -1 : 1;
+        var r = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            var a = pts[(i + n - 1) % n]; var b = pts[i]; var c = pts[(i + 1) % n];
+            var e0 = b - a; var e1 = c - b;
+            if (e0.LengthSquared() < 1e-8f) e0 = e1;
+            if (e1.LengthSquared() < 1e-8f) e1 = e0;
+            var n0 = Vector2.Normalize(new Vector2(e0.Y, -e0.X)) * outward;
+            var n1 = Vector2.Normalize(new Vector2(e1.Y, -e1.X)) * outward;
+            var bis = n0 + n1;
+            float len = bis.Length();
+            if (len < 1e-4f) { r[i] = b + n0 * d; continue; }
+            bis /= len;
+            float cos = MathF.Max(Vector2.Dot(bis, n0), 0.5f);
+            r[i] = b + bis * (d / cos);
+        }
+        return r;
+    }
+
     /// <summary>A rectangle of the given thickness along the segment a→b (a thick bar with square ends).</summary>
     public static Vector2[] Bar(Vector2 a, Vector2 b, float width)
     {

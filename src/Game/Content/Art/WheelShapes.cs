@@ -14,6 +14,12 @@ internal static class WheelShapes
     public static void Draw(Pen p, WheelStyle s, BikePaint c)
     {
         float R = BikeFrame.WheelRadius;
+        // Cut out flat (a silhouette), a wheel is just its disc.
+        if (p.flat is { } flat)
+        {
+            p.Circle(flat, V(0, 0), R);
+            return;
+        }
         var rubber = Palette.rubber;
         bool knobby = s.tread == TreadKind.Knobby;
         float body = knobby ? R - 3.5f : R;

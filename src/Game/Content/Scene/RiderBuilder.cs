@@ -47,7 +47,8 @@ static class RiderBuilder
         var bike = bikeObject.AddComponent<PlayerBike>();
         rider.bike = bike;
         bike.mainSoundSystem = sound;
-        bike.currentBike = null;
+        // Built dressed as the standard bike; the garage dresses it again from the wallet when it lands.
+        bike.currentBike = standard;
 
         var movement = new GameObject("BikeMovement", bikeObject.transform);
         Ui.Animate(movement, RideAnimations.BikeMovement(TopAngle, model.frontWheel.X * 0.55f));

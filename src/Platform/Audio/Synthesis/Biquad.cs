@@ -31,17 +31,6 @@ public struct Biquad
         return f;
     }
 
-    /// <summary>A bell that lifts or cuts <paramref name="gainDb"/> around the centre frequency.</summary>
-    public static Biquad Peaking(float centre, float q, float gainDb, float sampleRate = AudioClip.DefaultFrequency)
-    {
-        var (w, alpha) = Prewarp(centre, q, sampleRate);
-        var a = MathF.Pow(10f, gainDb / 40f);
-        var cos = MathF.Cos(w);
-        var f = new Biquad();
-        f.Set(1 + alpha * a, -2 * cos, 1 - alpha * a, 1 + alpha / a, -2 * cos, 1 - alpha / a);
-        return f;
-    }
-
     /// <summary>New low-pass coefficients; the state is kept, so a moving cutoff does not click.</summary>
     public void SetLowPass(float cutoff, float q, float sampleRate)
     {

@@ -10,12 +10,6 @@ public static class Sweep
         return from * MathF.Pow(to / from, x);
     }
 
-    public static float Linear(float from, float to, float t, float duration)
-    {
-        var x = Math.Clamp(t / duration, 0f, 1f);
-        return from + (to - from) * x;
-    }
-
     /// <summary>An ease-in-out glide (smoothstep).</summary>
     public static float Smooth(float from, float to, float t, float duration)
     {

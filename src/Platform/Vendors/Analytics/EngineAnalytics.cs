@@ -15,6 +15,9 @@ public sealed class EngineAnalytics
 {
     public const string FileName = "engine-analytics.jsonl";
 
+    // JSON Lines: no byte-order mark at the start of the file.
+    static readonly Encoding NoMark = new UTF8Encoding(false);
+
     readonly object gate = new();
 
     public EngineAnalytics(string folder) => filePath = Path.Combine(folder, FileName);
@@ -48,7 +51,7 @@ public sealed class EngineAnalytics
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-                File.AppendAllText(filePath, line + "\n", Encoding.UTF8);
+                File.AppendAllText(filePath, line + "\n", NoMark);
                 eventCount++;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
