@@ -50,7 +50,6 @@ public static class GarageCatalogue
 
     static Bike Entry(string name, BikeModel model)
     {
-        var basis = BikeArt.Model(BikeCatalogue.Default.name);
         var sound = SoundSetOf(model.name);
         return new Bike
         {
@@ -60,11 +59,11 @@ public static class GarageCatalogue
             imageAnimator = Picture(name),
             wheel = BikeArt.Wheel(name),
             wheelOrderInLayer = model.wheelsInFront ? WheelsInFront : WheelsBehind,
-            frontWheelXOffset = model.frontWheel.X - basis.frontWheel.X,
-            characterYOffset = model.seat.Y - basis.seat.Y,
-            characterXOffset = model.seat.X - basis.seat.X,
-            fxFireXOffset = model.exhaust.X - basis.exhaust.X,
-            fxFireYOffset = model.exhaust.Y - basis.exhaust.Y,
+            frontWheelXOffset = model.frontWheelXOffset,
+            characterYOffset = model.characterYOffset,
+            characterXOffset = model.characterXOffset,
+            fxFireXOffset = model.fxFireXOffset,
+            fxFireYOffset = model.fxFireYOffset,
             soundID = sound,
             color1 = BikeArt.Color1(name),
             color2 = BikeArt.Color2(name),
