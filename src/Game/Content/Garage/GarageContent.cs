@@ -85,14 +85,14 @@ public static class GarageContent
         var rewarded = video.gameObject.AddComponent<VideoRewardedCoins>();
         U.Button(video, GarageArt.VideoButton, rewarded.OnClicked);
         U.Animate(video.gameObject, GarageAnimations.VideoButton);
-        U.Picture(U.At("CoinIcon", video.transform, new Vector2(0f, 0.5f), new Vector2(62f, 5f), new Vector2(70f, 70f)), GarageArt.Play);
-        U.Label(U.At("CoinsText", video.transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 5f), new Vector2(190f, 90f)), "+10", 54, P.white);
+        U.Picture(U.At("VideoIcon", video.transform, new Vector2(0f, 0.5f), new Vector2(55f, 5f), new Vector2(64f, 64f)), GarageArt.Play);
+        U.Label(U.At("CoinsText", video.transform, U.Middle, new Vector2(0f, 5f), new Vector2(140f, 90f)), "+10", 44, P.white);
+        U.Picture(U.At("CoinIcon", video.transform, new Vector2(1f, 0.5f), new Vector2(-50f, 5f), new Vector2(60f, 60f)), GarageArt.Coin);
 
         var stage = new Vector2(0.5f, 0.64f);
         U.Picture(U.At("Podium", top.transform, stage, new Vector2(0f, -170f), new Vector2(900f, 200f)), GarageArt.Podium);
         var preview = U.At("BikeImage", top.transform, stage, new Vector2(0f, 30f), new Vector2(860f, 490f));
-        U.Picture(preview, null);
-        preview.gameObject.GetComponent<Image>()!.preserveAspect = true;
+        U.Picture(preview, null).preserveAspect = true;
         preview.gameObject.AddComponent<Platform.Animation.Animator>();
     }
 
