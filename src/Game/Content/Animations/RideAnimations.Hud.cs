@@ -1,5 +1,6 @@
 using Platform.Animation;
 using Platform.Engine;
+using Wheelstand.Content.Art;
 
 namespace Wheelstand.Content;
 
@@ -22,7 +23,8 @@ static partial class RideAnimations
     /// <summary>The tutorial's finger pressing down and holding, then lifting.</summary>
     public static readonly AnimatorController HandPress = Single("HandPress",
         Loop("HandPress", 1.6f)
-            .AddCurve("", AnimatedProperty.AnchoredY, Curve.FromPoints((0f, -40f), (0.35f, -110f), (1.2f, -110f), (1.6f, -40f)))
+            .AddCurve("", AnimatedProperty.SpriteFrame(new[] { UiArt.HandPoint, UiArt.HandPress }), Steps((0f, 0f), (0.35f, 1f), (1.2f, 0f), (1.6f, 0f)))
+            .AddCurve("", AnimatedProperty.AnchoredY, Curve.FromPoints((0f, 40f), (0.35f, 0f), (1.2f, 0f), (1.6f, 40f)))
             .AddCurve("", AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 1f), (0.35f, 0.9f), (1.2f, 0.9f), (1.6f, 1f))));
 
     /// <summary>The touch ring swelling while the finger holds.</summary>
@@ -39,13 +41,16 @@ static partial class RideAnimations
     {
         var c = new AnimatorController("ComboMeter");
         c.AddInt("Multiplier", 1);
-        var pips = new[] { UiArt.Pip(false), UiArt.Pip(true) };
         for (var m = 1; m <= 5; m++)
         {
             var clip = new AnimationClip("Combo" + m, 1f).AddCurve("", AnimatedProperty.CanvasAlpha, Hold(m == 1 ? 0f : 1f));
             for (var p = 1; p <= 4; p++)
             {
-                clip.AddCurve("Pip" + p, AnimatedProperty.SpriteFrame(pips), Hold(p < m ? 1f : 0f));
+                // A lit star is drawn as it is; a dark one is tinted down.
+                var shade = p < m ? 1f : 0.3f;
+                clip.AddCurve("Pip" + p, AnimatedProperty.ColorR, Hold(shade));
+                clip.AddCurve("Pip" + p, AnimatedProperty.ColorG, Hold(shade));
+                clip.AddCurve("Pip" + p, AnimatedProperty.ColorB, Hold(shade + 0.1f));
                 clip.AddCurve("Pip" + p, AnimatedProperty.CanvasAlpha, Hold(m == 1 ? 0f : 1f));
             }
             var state = c.AddState("M" + m, clip);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Animation;
 using Platform.Engine;
 using Platform.Rendering;
+using Wheelstand.Content.Art;
 
 namespace Wheelstand.Content;
 
@@ -67,7 +68,8 @@ static partial class RideAnimations
     {
         var c = new AnimatorController("Fire");
         c.AddFloat("WheelingAngle");
-        var frames = new[] { WorldArt.Flame(0), WorldArt.Flame(1), WorldArt.Flame(2) };
+        var frames = new Sprite[FxArt.fireFrames];
+        for (var i = 0; i < frames.Length; i++) frames[i] = FxArt.ExhaustFire(i);
         var off = c.AddState("Off", new AnimationClip("FireOff", 1f).AddCurve("Flame", AnimatedProperty.ColorA, Hold(0f)));
         var on = c.AddState("Burning", Loop("FireOn", 0.18f)
             .AddCurve("Flame", AnimatedProperty.ColorA, Hold(1f, 0.18f))
@@ -78,27 +80,20 @@ static partial class RideAnimations
         return c;
     }
 
-    /// <summary>Three puffs of dust blown out from the front wheel when it lands.</summary>
+    /// <summary>A cloud of dust rolling out from the front wheel when it lands.</summary>
     public static readonly AnimatorController LandingSmoke = MakeSmoke();
 
     static AnimatorController MakeSmoke()
     {
         var c = new AnimatorController("LandingSmoke");
         c.AddTrigger("Landed");
-        var idle = new AnimationClip("SmokeIdle", 1f);
-        var puff = new AnimationClip("SmokePuff", 0.7f);
-        for (var i = 1; i <= 3; i++)
-        {
-            var path = "Puff" + i;
-            var dx = (i - 2) * 0.55f;
-            idle.AddCurve(path, AnimatedProperty.ColorA, Hold(0f));
-            puff.AddCurve(path, AnimatedProperty.ColorA, Curve.FromPoints((0f, 0.95f), (0.7f, 0f)));
-            puff.AddCurve(path, AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 0.35f), (0.7f, 1.3f + i * 0.1f)));
-            puff.AddCurve(path, AnimatedProperty.PositionX, Curve.FromPoints((0f, dx * 0.3f), (0.7f, dx * 1.6f)));
-            puff.AddCurve(path, AnimatedProperty.PositionY, Curve.FromPoints((0f, 0.05f), (0.7f, 0.35f + (i % 2) * 0.15f)));
-        }
-        var rest = c.AddState("Idle", idle);
-        var blow = c.AddState("Puff", puff);
+        var frames = new Sprite[FxArt.smokeFrames];
+        for (var i = 0; i < frames.Length; i++) frames[i] = FxArt.Smoke(i);
+        var rest = c.AddState("Idle", new AnimationClip("SmokeIdle", 1f).AddCurve("Puff", AnimatedProperty.ColorA, Hold(0f)));
+        var blow = c.AddState("Puff", new AnimationClip("SmokePuff", 0.7f)
+            .AddCurve("Puff", AnimatedProperty.SpriteFrame(frames), Curve.Linear(0f, 0f, 0.7f, frames.Length - 0.01f))
+            .AddCurve("Puff", AnimatedProperty.ColorA, Curve.FromPoints((0f, 1f), (0.45f, 0.9f), (0.7f, 0f)))
+            .AddCurve("Puff", AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 0.6f), (0.7f, 1.25f))));
         c.AddAnyStateTransition(blow, AnimatorCondition.If("Landed")).canTransitionToSelf = true;
         c.AddTransition(blow, rest, true, 1f);
         return c;
@@ -115,14 +110,18 @@ static partial class RideAnimations
         c.AddBool("Failed");
         var frames = new[] { plain, validated, failed };
         c.AddState("Approach", Loop("SilhouetteApproach", 0.8f)
+            .AddCurve("Ring", AnimatedProperty.ColorA, Hold(0f, 0.8f))
             .AddCurve("Shape", AnimatedProperty.SpriteFrame(frames), Hold(0f, 0.8f))
             .AddCurve("Shape", AnimatedProperty.ColorA, Curve.FromPoints((0f, 0.6f), (0.4f, 0.85f), (0.8f, 0.6f))));
         var ok = c.AddState("Validated", new AnimationClip("SilhouetteValidated", 0.9f)
             .AddCurve("Shape", AnimatedProperty.SpriteFrame(frames), Hold(1f, 0.9f))
             .AddCurve("Shape", AnimatedProperty.ColorA, Curve.FromPoints((0f, 1f), (0.35f, 1f), (0.9f, 0f)))
             .AddCurve("Shape", AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 1f), (0.15f, 1.12f), (0.9f, 1.3f)))
+            .AddCurve("Ring", AnimatedProperty.ColorA, Curve.FromPoints((0f, 1f), (0.6f, 0f)))
+            .AddCurve("Ring", AnimatedProperty.ScaleXY, Curve.FromPoints((0f, 0.6f), (0.6f, 3.2f)))
             .AddEvent(0f, "CrossSucced"));
         var bad = c.AddState("Failed", new AnimationClip("SilhouetteFailed", 0.9f)
+            .AddCurve("Ring", AnimatedProperty.ColorA, Hold(0f, 0.9f))
             .AddCurve("Shape", AnimatedProperty.SpriteFrame(frames), Hold(2f, 0.9f))
             .AddCurve("Shape", AnimatedProperty.ColorA, Curve.FromPoints((0f, 1f), (0.4f, 0.9f), (0.9f, 0f)))
             .AddCurve("Shape", AnimatedProperty.PositionX, Curve.FromPoints((0f, 0f), (0.05f, 0.12f), (0.1f, -0.12f), (0.15f, 0.09f), (0.2f, -0.06f), (0.25f, 0f))));

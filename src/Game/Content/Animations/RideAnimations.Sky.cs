@@ -72,7 +72,6 @@ static partial class RideAnimations
         clip.AddCurve("Sun", AnimatedProperty.PositionX, Hold(sun.X)).AddCurve("Sun", AnimatedProperty.PositionY, Hold(sun.Y));
         clip.AddCurve("Moon", AnimatedProperty.PositionX, Hold(moon.X)).AddCurve("Moon", AnimatedProperty.PositionY, Hold(moon.Y));
         clip.AddCurve("SkyDay", AnimatedProperty.ColorA, Hold(day ? 1f : 0f));
-        clip.AddCurve("Stars", AnimatedProperty.ColorA, Hold(day ? 0f : 1f));
         Horizon(clip, day ? horizonDay : horizonNight, day ? horizonDay : horizonNight, 1f);
         return clip;
     }
@@ -87,7 +86,6 @@ static partial class RideAnimations
         clip.AddCurve("Moon", AnimatedProperty.PositionX, Curve.EaseInOut(0f, moonFrom.X, length * 0.8f, moonTo.X));
         clip.AddCurve("Moon", AnimatedProperty.PositionY, Curve.EaseInOut(0f, moonFrom.Y, length * 0.8f, moonTo.Y));
         clip.AddCurve("SkyDay", AnimatedProperty.ColorA, Curve.EaseInOut(0f, toDay ? 0f : 1f, length, toDay ? 1f : 0f));
-        clip.AddCurve("Stars", AnimatedProperty.ColorA, Curve.EaseInOut(0f, toDay ? 1f : 0f, length * 0.7f, toDay ? 0f : 1f));
         Horizon(clip, toDay ? horizonNight : horizonDay, toDay ? horizonDay : horizonNight, length);
         return clip;
     }

@@ -1,6 +1,7 @@
 using Platform.Animation;
 using Platform.Engine;
 using Platform.Rendering;
+using Wheelstand.Content.Art;
 
 namespace Wheelstand.Content;
 
@@ -47,18 +48,33 @@ static partial class RideAnimations
     public static readonly AnimatorController Bird = Single("Bird",
         Loop("Flap", 0.4f).AddCurve("", AnimatedProperty.SpriteFrame(new[] { WorldArt.Bird(0), WorldArt.Bird(1) }), Steps((0f, 0f), (0.2f, 1f), (0.4f, 0f))));
 
-    /// <summary>Spectators stand until the running score passes 25, then jump and wave until the wheelie ends.</summary>
-    public static AnimatorController Spectator(Sprite still, Sprite cheering, float hop)
+    /// <summary>Spectators stand until the running score passes <paramref name="hop"/>, then jump until the wheelie ends.</summary>
+    public static AnimatorController Spectator(float hop)
     {
-        var c = new AnimatorController("Spectator " + still.name);
+        var c = new AnimatorController("Spectator " + hop);
         c.AddFloat("Score");
-        var idle = c.AddState("Idle", new AnimationClip("Stand", 1f)
-            .AddCurve("", AnimatedProperty.SpriteFrame(new[] { still }), Hold(0f)));
+        var idle = c.AddState("Idle");
         var cheer = c.AddState("Cheer", Loop("Cheer", 0.5f)
-            .AddCurve("", AnimatedProperty.SpriteFrame(new[] { still, cheering }), Steps((0f, 1f), (0.25f, 0f), (0.5f, 1f)))
-            .AddCurve("", AnimatedProperty.ScaleY, Curve.FromPoints((0f, 1f), (0.12f, 1.08f), (0.25f, 0.96f), (0.5f, 1f))));
+            .AddCurve("", AnimatedProperty.ScaleY, Curve.FromPoints((0f, 1f), (0.1f, 0.92f), (0.25f, 1.06f), (0.5f, 1f))));
         c.AddTransition(idle, cheer, false, 1f, AnimatorCondition.Greater("Score", hop));
         c.AddTransition(cheer, idle, false, 1f, AnimatorCondition.Less("Score", 1f));
+        return c;
+    }
+
+    /// <summary>The kid stands with arms down, and jumps with arms up once the score passes 10.</summary>
+    public static readonly AnimatorController Kid = MakeKid();
+
+    static AnimatorController MakeKid()
+    {
+        var frames = new[] { WorldArt.Kid(1), WorldArt.Kid(0) };
+        var c = new AnimatorController("Kid");
+        c.AddFloat("Score");
+        var idle = c.AddState("Idle", new AnimationClip("KidStand", 1f).AddCurve("", AnimatedProperty.SpriteFrame(frames), Hold(0f)));
+        var jump = c.AddState("Jump", Loop("KidJump", 0.6f)
+            .AddCurve("", AnimatedProperty.SpriteFrame(frames), Steps((0f, 1f), (0.4f, 0f), (0.6f, 1f)))
+            .AddCurve("", AnimatedProperty.ScaleY, Curve.FromPoints((0f, 1f), (0.15f, 1.08f), (0.4f, 1f), (0.6f, 1f))));
+        c.AddTransition(idle, jump, false, 1f, AnimatorCondition.Greater("Score", 10f));
+        c.AddTransition(jump, idle, false, 1f, AnimatorCondition.Less("Score", 1f));
         return c;
     }
 }

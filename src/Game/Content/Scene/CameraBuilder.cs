@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
 using Wheelstand.Audio;
+using Wheelstand.Content.Art;
 using Wheelstand.Ride;
 using Wheelstand.Services;
 
@@ -24,7 +25,7 @@ static class CameraBuilder
         go.transform.localPosition = new Vector3(0f, RideAnimations.MenuCameraY, -10f);
         var camera = go.AddComponent<Camera>();
         camera.orthographicSize = OrthographicSize;
-        camera.backgroundColor = WorldColors.skyNightTop;
+        camera.backgroundColor = Palette.skyNightTop;
         go.AddComponent<CameraAspectRatioScaler>();
         Ui.Animate(go, RideAnimations.Camera);
         go.AddComponent<FullScreenPass>();
@@ -43,10 +44,10 @@ static class CameraBuilder
         fx.caMaxIntensity = 1f;
         post.AddComponent<Sound_SunMoonToSoundEngine>().SoundEngineScript = sound;
 
+        // The skies are 12 × 20 units: a little more than the view on the tallest phones.
         var sky = new Vector3(0f, 0f, 10f);
-        WorldBuilder.Sprite(post.transform, "SkyNight", WorldArt.Sky(day: false), sky, -100);
-        WorldBuilder.Sprite(post.transform, "SkyDay", WorldArt.Sky(day: true), sky, -99).color = Color.white.WithAlpha(0f);
-        WorldBuilder.Sprite(post.transform, "Stars", WorldArt.Stars, new Vector3(0f, 0.5f, 10f), -98);
+        WorldBuilder.Sprite(post.transform, "SkyNight", WorldArt.SkyNight, sky, -100);
+        WorldBuilder.Sprite(post.transform, "SkyDay", WorldArt.SkyDay, sky, -99).color = Color.white.WithAlpha(0f);
         WorldBuilder.Sprite(post.transform, "Moon", WorldArt.Moon, new Vector3(-2.4f, 5.9f, 10f), -96);
         WorldBuilder.Sprite(post.transform, "Sun", WorldArt.Sun, new Vector3(3.4f, -9.5f, 10f), -95);
         Ui.Animate(post, RideAnimations.Sun);

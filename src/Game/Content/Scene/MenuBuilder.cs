@@ -4,7 +4,7 @@ using Platform.UI;
 using Wheelstand.Audio;
 using Wheelstand.Ride;
 using Wheelstand.Services;
-using C = Wheelstand.Content.WorldColors;
+using Wheelstand.Content.Art;
 
 namespace Wheelstand.Content;
 
@@ -31,20 +31,15 @@ static class MenuBuilder
         tapArea.gameObject.AddComponent<Button>().onClick.AddListener(Start);
 
         var button = Ui.At("StartButton", menu.transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(640f, 180f));
-        Ui.PillButton(button, UiArt.StartButton, "TAP TO RIDE", 76, Start);
+        Ui.PillButton(button, UiArt.PillButton(UiColor.Orange, null, 640, 180), "TAP TO RIDE", 76, Start);
         Ui.Animate(button.gameObject, RideAnimations.Pulse);
 
         var hint = Ui.At("Hint", menu.transform, new Vector2(0.5f, 0.42f), new Vector2(0f, -150f), new Vector2(1000f, 80f));
-        Ui.Label(hint, "Hold to lift the front wheel", 46, C.white);
+        Ui.Label(hint, "Hold to lift the front wheel", 46, Palette.white);
 
-        var box = Ui.At("Logo", logo.transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(960f, 420f));
+        var box = Ui.At("Logo", logo.transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 630f));
+        Ui.Picture(box, UiArt.Logo);
         Ui.Animate(box.gameObject, RideAnimations.LogoBob);
-        var wheel = Ui.At("Wheel", box.transform, Ui.Middle, new Vector2(0f, 150f), new Vector2(190f, 190f));
-        Ui.Picture(wheel, UiArt.LogoWheel);
-        Ui.Animate(wheel.gameObject, RideAnimations.SpinForever);
-        var title = Ui.Label(Ui.At("Title", box.transform, Ui.Middle, new Vector2(0f, -10f), new Vector2(1000f, 190f)), "WHEELSTAND", 150, C.yellow, outline: 10f);
-        title.transform.localEulerAngles = new Vector3(0f, 0f, 4f);
-        Ui.Label(Ui.At("Tagline", box.transform, Ui.Middle, new Vector2(0f, -130f), new Vector2(900f, 70f)), "ONE-TOUCH WHEELIES", 48, C.white, outline: 6f);
         return (menu, logo);
     }
 }

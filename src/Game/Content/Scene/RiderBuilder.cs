@@ -19,8 +19,8 @@ static class RiderBuilder
     /// <summary>The art draws a bike about 4.7 units long; at this scale it fills about a third of the portrait width.</summary>
     public const float Scale = 0.78f;
 
-    /// <summary>Where the back wheel's centre stands on screen: a little left of the middle, leaving room ahead for the silhouettes.</summary>
-    public const float RearX = -1.7f;
+    /// <summary>Where the back wheel's centre stands: the bike straddles the top of the world, leaving room ahead for the silhouettes.</summary>
+    public const float RearX = -1f;
 
     /// <summary>The wheelie angle at progression 1, where the rider goes over.</summary>
     public const float TopAngle = 90f;
@@ -65,15 +65,14 @@ static class RiderBuilder
 
         var fire = new GameObject("FireFX", bikeObject.transform);
         fire.transform.localPosition = new Vector3(model.exhaust.X, model.exhaust.Y, 0f);
-        WorldBuilder.Sprite(fire.transform, "Flame", WorldArt.Flame(0), Vector3.Zero, FireOrder).color = Color.white.WithAlpha(0f);
+        WorldBuilder.Sprite(fire.transform, "Flame", FxArt.ExhaustFire(0), Vector3.Zero, FireOrder).color = Color.white.WithAlpha(0f);
         fire.AddComponent<PassWheelingAngleToAnimator>();
         Ui.Animate(fire, RideAnimations.Fire);
         bike.fireFX = fire;
 
         var smoke = new GameObject("LandingSmoke", rider.root.transform);
         smoke.transform.localPosition = new Vector3(model.frontWheel.X, -r, 0f);
-        for (var i = 1; i <= 3; i++)
-            WorldBuilder.Sprite(smoke.transform, "Puff" + i, WorldArt.SmokePuff, Vector3.Zero, SmokeOrder).color = Color.white.WithAlpha(0f);
+        WorldBuilder.Sprite(smoke.transform, "Puff", FxArt.Smoke(0), Vector3.Zero, SmokeOrder).color = Color.white.WithAlpha(0f);
         bike.landingSmoke = Ui.Animate(smoke, RideAnimations.LandingSmoke);
 
         RideValues.Apply(bike);
@@ -115,6 +114,7 @@ static class RiderBuilder
         var go = new GameObject("Silhouette", holder.transform);
         go.AddComponent<Silhouette>().speed = 5.2f;
         WorldBuilder.Sprite(go.transform, "Shape", RiderArt.Silhouette(model), new Vector3(0f, -wheelRadius, 0f), 5).color = Color.white.WithAlpha(0.7f);
+        WorldBuilder.Sprite(go.transform, "Ring", FxArt.Ring, new Vector3(1.2f, 0.9f, 0f), 6).color = Color.white.WithAlpha(0f);
         Ui.Animate(go, RideAnimations.Silhouette(RiderArt.Silhouette(model), RiderArt.SilhouetteValidated(model), RiderArt.SilhouetteFailed(model)));
         go.AddComponent<SilhoueteToSoundEngine>().SoundEngineScript = sound;
         return go;

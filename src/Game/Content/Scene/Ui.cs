@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Engine;
 using Platform.Rendering;
 using Platform.UI;
-using C = Wheelstand.Content.WorldColors;
+using Wheelstand.Content.Art;
 
 namespace Wheelstand.Content;
 
@@ -58,7 +58,7 @@ static class Ui
         t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         t.alignment = align;
         t.color = color;
-        t.outlineColor = C.ink;
+        t.outlineColor = Palette.ink;
         t.outlineWidth = outline;
         t.raycastTarget = false;
         return t;
@@ -82,7 +82,7 @@ static class Ui
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);
-        Label(Fill("Label", rt.transform), label, size, C.white).rectTransform.offsetMin = new Vector2(0f, 12f);
+        Label(Fill("Label", rt.transform), label, size, Palette.white).rectTransform.offsetMin = new Vector2(0f, 12f);
         return button;
     }
 
