@@ -1,3 +1,4 @@
+using Platform.Vendors.Haptics;
 using System.Runtime.InteropServices;
 using Platform.Device;
 using Platform.Engine;
@@ -101,6 +102,7 @@ public sealed class DesktopHost
                 Log.Error($"Building the first scene failed: {e}");
                 failed = true;
             }
+            renderer.Prewarm(w);
             // A sound device takes a while to open: do it before the first frame is timed.
             sound.Update(w, 0f);
             Loop(w, renderer);
@@ -112,6 +114,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            HapticFeedback.vibrate = null;
             w.prefs.Save();
             sound.Dispose();
             renderer.Dispose();
@@ -125,6 +128,13 @@ public sealed class DesktopHost
         return failed ? ExitFailed : 0;
     }
 
+    Action<float, float>? rumble;
+
+    void Rumble(float strength, float seconds)
+    {
+        if (input.firstGamepad >= 0) Raylib.SetGamepadVibration(input.firstGamepad, strength, strength, seconds);
+    }
+
     void Loop(World w, FrameRenderer renderer)
     {
         var pacer = new FramePacer();
@@ -135,6 +145,8 @@ public sealed class DesktopHost
             var dt = pacer.BeginFrame(fps);
             w.screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(w.input, w.screen.height);
+            // Haptic feedback rumbles a connected gamepad; with none, the package only counts and logs it.
+            HapticFeedback.vibrate = input.firstGamepad >= 0 ? rumble ??= Rumble : null;
             driver?.BeforeFrame(this, w);
 
             var t0 = pacer.now;

@@ -66,6 +66,21 @@ sealed class FrameRenderer : IDisposable
         }
     }
 
+    /// <summary>Makes the textures of every sprite the scene can show, at the scale the reference screen maps to.</summary>
+    public void Prewarm(World world)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var worldSprites = new HashSet<Sprite>();
+        var canvasSprites = new HashSet<Sprite>();
+        SceneSprites.Collect(world, worldSprites, canvasSprites);
+        // World sprites at the camera's pixels per unit; canvas images at their size on the 1080 × 1920 reference.
+        var camera = Camera.MainOf(world);
+        var worldScale = camera is null ? 1f : camera.pixelsPerUnit / 100f;
+        textures.Prewarm(worldSprites.ToList(), worldScale);
+        textures.Prewarm(canvasSprites.ToList(), Math.Min(world.screen.width / 1080f, world.screen.height / 1920f));
+        Log.Info($"Made {worldSprites.Count + canvasSprites.Count} sprite textures in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+    }
+
     void EnsureTarget(int w, int h)
     {
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;

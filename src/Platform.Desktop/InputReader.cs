@@ -77,11 +77,16 @@ sealed class InputReader
         }
     }
 
+    /// <summary>The first connected gamepad this frame, or -1.</summary>
+    public int firstGamepad { get; private set; } = -1;
+
     void ReadGamepads()
     {
+        firstGamepad = -1;
         for (var g = 0; g < MaxGamepads; g++)
         {
             if (!Raylib.IsGamepadAvailable(g)) continue;
+            if (firstGamepad < 0) firstGamepad = g;
             Press(KeyCode.GamepadSouth, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceDown));
             Press(KeyCode.GamepadEast, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceRight));
             Press(KeyCode.GamepadWest, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceLeft));

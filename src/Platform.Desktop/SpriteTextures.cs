@@ -20,6 +20,8 @@ sealed class SpriteTextures : IDisposable
         public Texture2D texture;
         public Vector2 scale;
         public long lastUsed;
+        /// <summary>Made while the scene loaded: kept however long it goes unused.</summary>
+        public bool pinned;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -44,9 +46,28 @@ sealed class SpriteTextures : IDisposable
             Raylib.UnloadTexture(e.texture);
         }
         var image = SpriteRasterizer.Rasterize(sprite, step);
-        e = new Entry { texture = Upload(image), scale = step, lastUsed = frame };
+        e = new Entry { texture = Upload(image), scale = step, lastUsed = frame, pinned = e.pinned };
         entries[sprite.id] = e;
         return e.texture;
+    }
+
+    /// <summary>
+    /// Makes the textures of <paramref name="sprites"/> now, at <paramref name="scale"/> screen pixels
+    /// per sprite pixel: rasterised on every core, uploaded here. Those textures are never evicted.
+    /// </summary>
+    public void Prewarm(IReadOnlyList<Sprite> sprites, float scale)
+    {
+        var step = new Vector2(Step(scale), Step(scale));
+        var images = new RgbaImage?[sprites.Count];
+        Parallel.For(0, sprites.Count, i =>
+        {
+            if (!entries.ContainsKey(sprites[i].id)) images[i] = SpriteRasterizer.Rasterize(sprites[i], step);
+        });
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (images[i] is not { } image) continue;
+            entries[sprites[i].id] = new Entry { texture = Upload(image), scale = step, lastUsed = 0, pinned = true };
+        }
     }
 
     /// <summary>Unloads textures not drawn for a while (sprites that were made and dropped at run time).</summary>
@@ -54,7 +75,7 @@ sealed class SpriteTextures : IDisposable
     {
         stale.Clear();
         foreach (var (id, e) in entries)
-            if (frame - e.lastUsed > EvictAfterFrames) stale.Add(id);
+            if (!e.pinned && frame - e.lastUsed > EvictAfterFrames) stale.Add(id);
         foreach (var id in stale)
         {
             Raylib.UnloadTexture(entries[id].texture);

@@ -66,5 +66,8 @@ public static class FirstScene
         game.fxWheel1 = rider.frontWheel;
         game.fxWheel2 = rider.backWheel;
         RideValues.Apply(game);
+
+        // The garage, its wallet and the development panel (the garage's own content).
+        game.inventoryManager = Garage.GarageSceneContent.Add(menu, logo, hud.canvas, world.diorama, camera, spawner);
     }
 }

@@ -41,7 +41,8 @@ public sealed class SilhouettesManager : Component
     public List<Silhouette> silhouettes = new();
     public float countdown;
 
-    readonly Random random = new();
+    // Tests seed it so a scripted ride meets the same silhouettes every run.
+    internal Random random = new();
 
     protected override void Start()
     {

@@ -29,4 +29,7 @@ public sealed class AdsManager : Component
 
     /// <summary>Shows nothing: there is no video to show.</summary>
     public void TryShowRewardedResume() => Log.Info("AdsManager : TryShowRewardedResume : no rewarded video in this build");
+
+    /// <summary>Shows nothing: there is no video to pay coins for.</summary>
+    public void TryShowRewardedCoins() => Log.Info("AdsManager : TryShowRewardedCoins : no rewarded video in this build");
 }

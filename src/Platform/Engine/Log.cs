@@ -18,6 +18,9 @@ public static class Log
     /// <summary>Lines below this level are not written to the console.</summary>
     public static LogLevel consoleLevel = LogLevel.Info;
 
+    /// <summary>Lines below this level are not written to the log file.</summary>
+    public static LogLevel fileLevel = LogLevel.Info;
+
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public static event Action<LogLine>? lineWritten;
 
@@ -44,6 +47,8 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        // A line nobody reads is not even formatted: debug lines on hot paths cost nothing.
+        if (level < consoleLevel && level < fileLevel && lineWritten is null) return;
         var line = new LogLine(DateTime.Now, level, message);
         var text = $"{line.time:HH:mm:ss.fff} [{Tag(level)}] {message}";
         lock (gate)
@@ -53,7 +58,7 @@ public static class Log
                 if (level >= LogLevel.Warning) Console.Error.WriteLine(text);
                 else Console.WriteLine(text);
             }
-            file?.WriteLine(text);
+            if (level >= fileLevel) file?.WriteLine(text);
         }
         lineWritten?.Invoke(line);
     }

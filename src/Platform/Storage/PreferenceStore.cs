@@ -40,6 +40,9 @@ public sealed class PreferenceStore
     }
 
     public string? filePath => path;
+
+    /// <summary>Raised with the key after a value was stored or changed (not when the same value is stored again).</summary>
+    public event Action<string>? valueChanged;
     public bool isDirty => dirty;
     public IEnumerable<string> keys => sortedKeys;
 
@@ -100,6 +103,7 @@ public sealed class PreferenceStore
         }
         values[key] = value;
         dirty = true;
+        valueChanged?.Invoke(key);
     }
 
     /// <summary>Writes the file now if anything changed since the last write.</summary>

@@ -61,12 +61,10 @@ public sealed class MixTests
         s.sound.SetNightAmbiant();
         s.t.Step(3);
         s.mixer.Render(block);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        Assert.Equal(0, Allocations.Steady(() =>
         {
             s.t.Step();
             s.mixer.Render(block);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, 20));
     }
 }

@@ -26,6 +26,7 @@ public class EndToEndTests
     public void A_scripted_hold_rides_from_the_start_control_through_silhouettes_to_the_panel_and_back_to_the_menu()
     {
         using var s = new RideScene();
+        s.spawner.random = new Random(2026);
         Tap(s, CentreOf(s, "StartMenuCanvas/StartButton"));
         Assert.True(s.game.isStarted);
         Assert.False(s.game.startMenuCanvas.gameObject.activeSelf);

@@ -192,14 +192,15 @@ public class AnimatorBindingTests
         var rigs = new List<Animator>();
         for (var i = 0; i < 20; i++) rigs.Add(Anim.Rig(t, c).animator);
         t.Step(40);
-        long before = 0;
-        for (var frame = 0; frame < 200; frame++)
+        var frame = 0;
+        void Frame()
         {
-            if (frame == 50) before = GC.GetAllocatedBytesForCurrentThread();
             foreach (var r in rigs) { r.SetFloat("Score", frame % 60); r.SetInteger("Multiplier", frame); }
             t.Step();
+            frame++;
         }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < 50; i++) Frame();
+        Assert.Equal(0, Allocations.Steady(Frame, 150));
         Assert.Contains(rigs, r => r.GetCurrentAnimatorStateInfo(0).IsName("B"));
     }
 }

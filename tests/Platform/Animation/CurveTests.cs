@@ -76,9 +76,8 @@ public class CurveTests
         c.postWrap = WrapMode.PingPong;
         var sum = 0f;
         for (var i = 0; i < 100; i++) sum += c.Evaluate(i * 0.037f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10_000; i++) sum += c.Evaluate((i * 7919 % 1000) * 0.003f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var n = 0;
+        Assert.Equal(0, Allocations.Steady(() => { sum += c.Evaluate((n++ * 7919 % 1000) * 0.003f); }, 10_000));
         Assert.True(float.IsFinite(sum));
     }
 }

@@ -188,12 +188,11 @@ public sealed class MixerTests : IDisposable
         for (var i = 0; i < 4; i++) AudioProbe.Play(stereo, group, pitch: 0.9f + i * 0.1f);
         var block = new float[4096];
         mixer.Render(block);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var n = 0;
+        Assert.Equal(0, Allocations.Steady(() =>
         {
             mixer.Render(block);
-            group.volume = -i * 0.1f;
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            group.volume = -(n++ % 200) * 0.1f;
+        }, 50));
     }
 }

@@ -147,15 +147,13 @@ public class UIRendererTests
         t.world.input.SetFinger(0, true, new Vector2(540, 960)); // a finger held on the UI, as while riding
         for (var i = 0; i < 5; i++) { t.Step(); list.Clear(); UIRenderer.Build(t.world, list); }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        Assert.Equal(0, Allocations.Steady(() =>
         {
             t.Step();
             _ = EventSystem.current!.IsPointerOverUI(0);
             list.Clear();
             UIRenderer.Build(t.world, list);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }));
         Assert.Equal(1 + 5 * (1 + 5), list.Count); // the panel, then each button and its outlined label
     }
 }
