@@ -9,6 +9,7 @@ using Wheelstand.Audio;
 using Wheelstand.Audio.Clips;
 using Wheelstand.Content;
 using Wheelstand.Content.Art;
+using Wheelstand.Garage;
 using Wheelstand.Tests.Ride;
 using Xunit;
 
@@ -72,9 +73,10 @@ public sealed class GameSoundTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_ride_idles_revs_as_the_wheel_lifts_then_lands_or_falls_with_its_sound(bool fall)
+    public void A_ride_idles_revs_as_the_wheel_lifts_lands_or_falls_then_clicks_out_of_the_panel_and_ticks_coins_in_the_garage(bool fall)
     {
-        using var s = new RideScene(build: LoadGame);
+        // A best from an earlier day: today's first score beats the day's best and gets its fanfare.
+        using var s = new RideScene(p => p.SetInt("highest", 5), LoadGame);
         Assert.True(bank.bikeIdleSource.isPlaying);
         Assert.Equal(-60f, Param("motorVolume"));
 
@@ -91,7 +93,7 @@ public sealed class GameSoundTests
         Assert.True(bank.bikeRevSource.isPlaying);
 
         var kid = s.Find("diorama/scenery/Kid").GetComponent<Script_RandomSoundOnlyOne>()!;
-        var kidLaughed = false;
+        bool kidLaughed = false, fanfare = false;
         if (!fall)
         {
             s.Step(24);
@@ -100,9 +102,11 @@ public sealed class GameSoundTests
         s.StepUntil(() =>
         {
             kidLaughed |= kid.source!.isPlaying;
+            fanfare |= sound.sourceReward.isPlaying && sound.sourceReward.clip == SoundClips.Shared.rewardBestDaily;
             return s.bike.hasFallen || s.bike.hasLanded;
         });
         Assert.True(kidLaughed);
+        Assert.True(fanfare);
         Assert.Equal(fall, sound.sourcePlayer.isPlaying && sound.sourcePlayer.clip == SoundClips.Shared.playerDie);
         Assert.Equal(!fall, bank.bikeLandingSource.isPlaying);
         Assert.False(sound.sourceRattle.isPlaying);
@@ -110,6 +114,19 @@ public sealed class GameSoundTests
 
         // The game-over sequence puts the menu's muffle back once the fall or landing is over.
         s.StepUntil(() => Param("motorVolume") == -60f, 120);
+
+        s.StepUntil(() => s.game.rewardedPanel.activeInHierarchy);
+        EventSystem.current.SendClick(s.Find("HudCanvas/WaitPaneyl/RefuseButton"));
+        Assert.Same(SoundClips.Shared.uiClick, sound.sourceUI.clip);
+        Assert.True(sound.sourceUI.isPlaying);
+        Assert.True(s.game.startMenuCanvas.gameObject.activeSelf);
+
+        // The garage's counter ticks new coins in one by one.
+        EventSystem.current.SendClick(s.Find("StartMenuCanvas/GarageButton"));
+        s.Step();
+        Assert.Same(SoundClips.Shared.uiInventoryOpen, sound.sourceUI.clip);
+        PlayerInventory.instance!.AddCoins(3);
+        s.StepUntil(() => Array.Exists(sound.gameObject.GetComponents<AudioSource>(), a => a.clip == SoundClips.Shared.coinTone && a.isPlaying), 60);
     }
 
     [Fact]
