@@ -4,7 +4,8 @@ using Wheelstand.Audio.Clips;
 namespace Wheelstand.Bench.Audio;
 
 /// <summary>Making every game clip at start-up, on all cores (music, ambiences, rewards, six engine sets…).</summary>
-[Config(typeof(AudioBenchConfig))]
+[InProcess]
+[MemoryDiagnoser]
 public class ClipMakingBench
 {
     [Benchmark]

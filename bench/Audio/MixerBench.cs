@@ -8,7 +8,8 @@ namespace Wheelstand.Bench.Audio;
 /// One 2048-frame block (46.4 ms of sound) of a busy mix: 16 looping voices at assorted pitches
 /// (so all of them resample) through a closed low-pass. Real-time factor = 46.4 ms / mean.
 /// </summary>
-[Config(typeof(AudioBenchConfig))]
+[InProcess]
+[MemoryDiagnoser]
 public class MixerBench
 {
     const int BlockFrames = 2048;

@@ -10,6 +10,7 @@ namespace Wheelstand.Bench;
 /// band, scoring above the best ever, the world, the wheels and the crowd animating, the camera
 /// following and the HUD showing the score by the front wheel. A steady frame must allocate nothing.
 /// </summary>
+[InProcess]
 [MemoryDiagnoser]
 public class SteadyRideBenchmark
 {
