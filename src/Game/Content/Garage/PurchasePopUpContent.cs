@@ -3,7 +3,7 @@ using Platform.Engine;
 using Platform.UI;
 using Wheelstand.Garage;
 using P = Wheelstand.Content.Garage.GaragePalette;
-using U = Wheelstand.Content.Garage.GarageUi;
+using U = Wheelstand.Content.Ui;
 
 namespace Wheelstand.Content.Garage;
 

@@ -12,10 +12,10 @@ static class Ui
 {
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    /// <summary>A root canvas scaled from the 1080 × 1920 portrait layout.</summary>
-    public static Canvas Canvas(string name, int order)
+    /// <summary>A canvas scaled from the 1080 × 1920 portrait layout (a root unless <paramref name="parent"/> is given).</summary>
+    public static Canvas Canvas(string name, int order, Transform? parent = null)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name, parent);
         go.AddComponent<RectTransform>();
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = order;
@@ -50,6 +50,17 @@ static class Ui
         return rt;
     }
 
+    /// <summary>A band across its parent from <paramref name="bottom"/> to <paramref name="top"/> (shares of the parent's height).</summary>
+    public static RectTransform Band(string name, Transform parent, float bottom, float top, float sideInset = 0f)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.anchorMin = new Vector2(0f, bottom);
+        rt.anchorMax = new Vector2(1f, top);
+        rt.offsetMin = new Vector2(sideInset, 0f);
+        rt.offsetMax = new Vector2(-sideInset, 0f);
+        return rt;
+    }
+
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, float outline = 5f)
     {
         var t = rt.gameObject.AddComponent<Text>();
@@ -64,12 +75,12 @@ static class Ui
         return t;
     }
 
-    public static Image Picture(RectTransform rt, Sprite? sprite, Color? color = null, bool touchable = false)
+    public static Image Picture(RectTransform rt, Sprite? sprite, Color? color = null, bool touchable = false, bool keepAspect = true)
     {
         var i = rt.gameObject.AddComponent<Image>();
         i.sprite = sprite;
         i.color = color ?? Color.white;
-        i.preserveAspect = sprite is not null;
+        i.preserveAspect = keepAspect && sprite is not null;
         i.raycastTarget = touchable;
         return i;
     }
@@ -83,6 +94,16 @@ static class Ui
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);
         Label(Fill("Label", rt.transform), label, size, Palette.white).rectTransform.offsetMin = new Vector2(0f, 12f);
+        return button;
+    }
+
+    /// <summary>A button drawn by <paramref name="sprite"/>; <paramref name="onClick"/> is its authored binding (copies keep it).</summary>
+    public static Button Button(RectTransform rt, Sprite? sprite, Action onClick, Color? color = null)
+    {
+        var image = Picture(rt, sprite, color, touchable: true, keepAspect: false);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddPersistentListener(onClick);
         return button;
     }
 
