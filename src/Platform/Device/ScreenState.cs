@@ -1,17 +1,4 @@
-using Platform.Engine;
-
 namespace Platform.Device;
-
-/// <summary>How the screen is turned; <c>Unknown</c> is the value of an orientation not seen yet.</summary>
-public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }
-
-/// <summary>An axis-aligned rectangle in pixels, origin bottom left.</summary>
-public readonly record struct Rect(float x, float y, float width, float height)
-{
-    public float xMax => x + width;
-    public float yMax => y + height;
-    public bool Contains(System.Numerics.Vector2 p) => p.X >= x && p.X < x + width && p.Y >= y && p.Y < y + height;
-}
 
 /// <summary>The window or device screen: size in pixels, density, orientation and the safe area.</summary>
 public sealed class ScreenState
@@ -45,16 +32,4 @@ public sealed class ScreenState
         var y1 = Math.Clamp(a.yMax, y0, heightValue);
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
-}
-
-/// <summary>The current world's screen, read the way game code reads it.</summary>
-public static class Screen
-{
-    static ScreenState S => World.Current?.screen ?? throw new InvalidOperationException("No world is current.");
-
-    public static int width => S.width;
-    public static int height => S.height;
-    public static float dpi => S.dpi;
-    public static Rect safeArea => S.safeArea;
-    public static ScreenOrientation orientation => S.orientation;
 }

@@ -1,11 +1,5 @@
 namespace Platform.Engine;
 
-/// <summary>Severity of an engine log line.</summary>
-public enum LogLevel { Debug, Info, Warning, Error }
-
-/// <summary>One line of the engine log, as listeners and reports see it.</summary>
-public readonly record struct LogLine(DateTime time, LogLevel level, string message);
-
 /// <summary>
 /// The engine log: every line goes to the console (debug lines only when asked for), to the log file
 /// in the data folder when one is set, and to every listener.

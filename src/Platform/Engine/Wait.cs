@@ -39,9 +39,3 @@ public readonly struct Wait
     /// <summary>Resume once another sequence has ended.</summary>
     public static Wait For(SequenceHandle sequence) => new(Kind.Sequence, other: sequence);
 }
-
-/// <summary>Names a running sequence; stale handles (of sequences that ended) do nothing when stopped.</summary>
-public readonly record struct SequenceHandle(int slot, int generation)
-{
-    public bool isValid => generation != 0;
-}

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Platform.Input;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>One finger on the screen this frame. Positions are screen pixels with the origin at the bottom left.</summary>
 public struct Touch
 {

@@ -149,9 +149,9 @@ public class LifecycleTests
 
     sealed class SelfDestroyer : Component
     {
-        public bool started;
+        public bool wasStarted;
         protected internal override void Awake() => Destroy(gameObject);
-        protected internal override void Start() => started = true;
+        protected internal override void Start() => wasStarted = true;
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public class LifecycleTests
         SelfDestroyer d = null!;
         t.Load(() => d = new GameObject("second copy").AddComponent<SelfDestroyer>());
         t.Step(2);
-        Assert.False(d.started);
+        Assert.False(d.wasStarted);
         Assert.Empty(t.world.rootObjects);
     }
 }

@@ -1,0 +1,4 @@
+namespace Platform.Engine;
+
+/// <summary>Severity of an engine log line.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }

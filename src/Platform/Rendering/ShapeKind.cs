@@ -1,0 +1,3 @@
+namespace Platform.Rendering;
+
+public enum ShapeKind { Polygon, Ellipse, RoundedRect, Stroke }

@@ -1,0 +1,4 @@
+namespace Platform.Rendering;
+
+/// <summary>Where a text sits in its box.</summary>
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
