@@ -150,7 +150,7 @@ public sealed class DesktopHost
             driver?.BeforeFrame(this, w);
 
             var t0 = pacer.now;
-            w.Update(dt);
+            w.Update(options.uncapped ? 1f / Math.Max(1, fps) : dt);
             var t1 = pacer.now;
             renderer.Draw(w);
             var t2 = pacer.now;
@@ -162,9 +162,10 @@ public sealed class DesktopHost
             sound!.Update(w, dt);
             w.EndFrame();
             stats.Add((float)FramePacer.Milliseconds(t1 - t0), (float)FramePacer.Milliseconds(t2 - t1 + t4 - t3), dt * 1000f);
+            stats.AddCounts(renderer.counts);
             frames++;
             if (driver is { finished: true } || (options.maxFrames > 0 && frames >= options.maxFrames)) break;
-            pacer.WaitForNextFrame(fps);
+            if (!options.uncapped) pacer.WaitForNextFrame(fps);
         }
     }
 

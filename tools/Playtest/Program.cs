@@ -41,6 +41,7 @@ static class Program
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
+            uncapped = options.uncapped,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");
@@ -62,6 +63,10 @@ static class Program
         report.frames = host.frames;
         report.update = FrameTimes.Of(host.stats.update);
         report.draw = FrameTimes.Of(host.stats.draw);
+        report.frame = FrameTimes.Of(host.stats.frame);
+        report.drawCalls = FrameTimes.Of(host.stats.drawCalls);
+        report.batches = FrameTimes.Of(host.stats.batches);
+        report.textureBinds = FrameTimes.Of(host.stats.textureBinds);
         report.log = log.Snapshot();
         var reportPath = Path.Combine(outFolder, "report.json");
         report.Write(reportPath);

@@ -1,15 +1,17 @@
 namespace Playtest;
 
-/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--seed key=kind:value]…</c>.</summary>
+/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--uncapped] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--uncapped] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
     /// <summary>The scene to start, by its name in the app's scene list ("game" unless given).</summary>
     public string scene = "game";
     public readonly List<Seed> seeds = new();
+    /// <summary>For measuring: frames drawn back to back without the frame-rate pacing (each still one tick of game time).</summary>
+    public bool uncapped;
 
     public static RunOptions? Parse(string[] args, List<string> errors)
     {
@@ -26,6 +28,7 @@ sealed class RunOptions
                     else errors.Add($"unknown scene \"{value}\" (known: {string.Join(", ", Wheelstand.App.GameEntry.scenes.Keys)})");
                     i++;
                     break;
+                case "--uncapped": o.uncapped = true; break;
                 case "--seed" when value is not null:
                     i++;
                     var seed = Seed.Parse(value, out var error);

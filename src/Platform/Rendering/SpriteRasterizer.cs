@@ -11,8 +11,9 @@ public static class SpriteRasterizer
     /// <summary>The largest side an image may have; larger requests are scaled down to fit.</summary>
     public const int MaxSide = 4096;
 
-    [ThreadStatic] static CoverageCanvas? canvas;
-    [ThreadStatic] static EdgeList? edges;
+    // Canvases are lent to one rasterisation at a time, so every core can draw at once; they are
+    // dropped when loading ends, since a large sprite's float canvas is tens of megabytes.
+    static readonly System.Collections.Concurrent.ConcurrentBag<(CoverageCanvas canvas, EdgeList edges)> scratch = new();
 
     /// <summary>
     /// The sprite at <paramref name="scale"/> output pixels per sprite pixel, as straight-alpha RGBA,
@@ -29,20 +30,27 @@ public static class SpriteRasterizer
         var w = Math.Clamp((int)MathF.Ceiling(sprite.width * sx - 1e-3f), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(sprite.height * sy - 1e-3f), 1, MaxSide);
 
-        var c = canvas ??= new CoverageCanvas();
-        var e = edges ??= new EdgeList();
-        c.Reset(w, h);
-        if (sprite.recipe is { } recipe)
+        if (!scratch.TryTake(out var tools)) tools = (new CoverageCanvas(), new EdgeList());
+        var (c, e) = tools;
+        try
         {
-            var s = new Vector2(sx, sy);
-            foreach (var shape in recipe.items)
+            c.Reset(w, h);
+            if (sprite.recipe is { } recipe)
             {
-                ShapeOutliner.Outline(shape, s, e);
-                c.Fill(e, shape.paint, s);
+                var s = new Vector2(sx, sy);
+                foreach (var shape in recipe.items)
+                {
+                    ShapeOutliner.Outline(shape, s, e);
+                    c.Fill(e, shape.paint, s);
+                }
             }
+            return c.ToImage();
         }
-        return c.ToImage();
+        finally { scratch.Add(tools); }
     }
+
+    /// <summary>Lets go of the canvases kept for the next sprite (call once loading is over).</summary>
+    public static void ReleaseScratch() => scratch.Clear();
 
     static float Fit(float scale, int size)
     {

@@ -1,0 +1,129 @@
+using Platform.Engine;
+using Platform.Rendering;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Premultiplied RGBA pages that images are packed into, so quads showing different sprites and
+/// glyphs share one texture and merge into one draw call. A page whose images were all released is
+/// unloaded; an image too large for a page gets a page of its own.
+/// </summary>
+sealed class AtlasPages : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int Padding = 2;
+
+    sealed class Page
+    {
+        public Texture2D texture;
+        public AtlasPacker? packer;
+        public int live;
+    }
+
+    readonly List<Page?> pages = new();
+    byte[] scratch = Array.Empty<byte>();
+    AtlasRegion white;
+
+    /// <summary>Pages currently loaded.</summary>
+    public int pageCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var p in pages) if (p is not null) n++;
+            return n;
+        }
+    }
+
+    /// <summary>A small opaque white block on the first page: plain rectangles draw with it and break no batch.</summary>
+    public AtlasRegion White
+    {
+        get
+        {
+            if (!white.valid)
+            {
+                var img = new RgbaImage(4, 4);
+                Array.Fill(img.pixels, (byte)255);
+                var r = Add(img);
+                // The middle texel only, so bilinear filtering never reaches the gutter.
+                var du = (r.u1 - r.u0) * 0.5f;
+                var dv = (r.v1 - r.v0) * 0.5f;
+                white = r with { u0 = r.u0 + du, u1 = r.u0 + du, v0 = r.v0 + dv, v1 = r.v0 + dv };
+            }
+            return white;
+        }
+    }
+
+    /// <summary>Packs <paramref name="image"/> (straight alpha) onto a page and uploads it.</summary>
+    public unsafe AtlasRegion Add(RgbaImage image)
+    {
+        var w = image.width;
+        var h = image.height;
+        var pw = w + 2 * Padding;
+        var ph = h + 2 * Padding;
+        var n = pw * ph * 4;
+        if (scratch.Length < n) scratch = new byte[n];
+        var opaque = AtlasPixels.Pad(image, Padding, scratch.AsSpan(0, n));
+
+        int index, x, y;
+        if (!Place(w, h, out index, out x, out y))
+        {
+            // Too big for a shared page: a page of exactly its size.
+            index = NewPage(pw, ph, shared: false);
+            x = y = Padding;
+        }
+        var page = pages[index]!;
+        page.live++;
+        fixed (byte* p = scratch)
+            Raylib.UpdateTextureRec(page.texture, new Rectangle(x - Padding, y - Padding, pw, ph), p);
+        float tw = page.texture.Width, th = page.texture.Height;
+        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, opaque);
+    }
+
+    /// <summary>Gives back an image's place; its page is unloaded once nothing on it is in use.</summary>
+    public void Release(in AtlasRegion region)
+    {
+        if (!region.valid || region.page >= pages.Count || pages[region.page] is not { } page) return;
+        if (--page.live > 0) return;
+        Raylib.UnloadTexture(page.texture);
+        pages[region.page] = null;
+    }
+
+    /// <summary>Drops the upload buffer once loading is over (it grows to the largest image).</summary>
+    public void TrimScratch() => scratch = Array.Empty<byte>();
+
+    bool Place(int w, int h, out int index, out int x, out int y)
+    {
+        x = y = 0;
+        for (index = 0; index < pages.Count; index++)
+            if (pages[index] is { packer: { } packer } && packer.TryAdd(w, h, out x, out y)) return true;
+        var probe = new AtlasPacker(PageSize, Padding);
+        if (!probe.Fits(w, h)) return false;
+        index = NewPage(PageSize, PageSize, shared: true);
+        return pages[index]!.packer!.TryAdd(w, h, out x, out y);
+    }
+
+    unsafe int NewPage(int w, int h, bool shared)
+    {
+        // Left undefined: only packed images and their gutters are ever sampled.
+        var id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var page = new Page { texture = texture, packer = shared ? new AtlasPacker(PageSize, Padding) : null };
+        for (var i = 0; i < pages.Count; i++)
+            if (pages[i] is null) { pages[i] = page; return i; }
+        pages.Add(page);
+        if (pages.Count > 8) Log.Warning($"Sprite atlas: {pages.Count} pages in use.");
+        return pages.Count - 1;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages)
+            if (p is not null) Raylib.UnloadTexture(p.texture);
+        pages.Clear();
+        white = default;
+    }
+}
