@@ -11,7 +11,15 @@ namespace Platform.Desktop;
 /// </summary>
 sealed class AtlasPages : IDisposable
 {
+    /// <summary>Side of a page made while playing.</summary>
     public const int PageSize = 2048;
+
+    /// <summary>Most sides a page may have; what a scene loads is packed onto pages this wide and as tall as needed.</summary>
+    public const int MaxPageSize = 4096;
+
+    /// <summary>Rows left free on a load-time page for glyphs and sprites made while playing, so they share its draws.</summary>
+    public const int Reserve = 512;
+
     public const int Padding = 2;
 
     sealed class Page
@@ -55,8 +63,56 @@ sealed class AtlasPages : IDisposable
         }
     }
 
+    /// <summary>
+    /// Packs <paramref name="images"/> (tallest first is best) onto as few new pages as they need, each
+    /// <see cref="MaxPageSize"/> wide and only as tall as its images plus <see cref="Reserve"/> rows.
+    /// </summary>
+    public AtlasRegion[] AddAll(IReadOnlyList<RgbaImage> images)
+    {
+        var regions = new AtlasRegion[images.Count];
+        var placed = new (int packer, int x, int y)[images.Count];
+        var packers = new List<AtlasPacker>();
+        for (var i = 0; i < images.Count; i++)
+        {
+            placed[i] = (-1, 0, 0);
+            var (w, h) = (images[i].width, images[i].height);
+            if (packers.Count == 0 || !packers[^1].TryAdd(w, h, out var x, out var y))
+            {
+                var fresh = new AtlasPacker(MaxPageSize, MaxPageSize, Padding);
+                if (!fresh.TryAdd(w, h, out x, out y)) continue;
+                packers.Add(fresh);
+            }
+            placed[i] = (packers.Count - 1, x, y);
+        }
+        var pageOf = new int[packers.Count];
+        for (var p = 0; p < packers.Count; p++)
+        {
+            var packer = packers[p];
+            packer.Shrink((packer.usedHeight + Reserve + 15) / 16 * 16);
+            pageOf[p] = NewPage(packer.width, packer.height, packer);
+        }
+        for (var i = 0; i < images.Count; i++)
+        {
+            var (p, x, y) = placed[i];
+            regions[i] = p < 0 ? Add(images[i]) : Upload(images[i], pageOf[p], x, y);
+        }
+        return regions;
+    }
+
     /// <summary>Packs <paramref name="image"/> (straight alpha) onto a page and uploads it.</summary>
-    public unsafe AtlasRegion Add(RgbaImage image)
+    public AtlasRegion Add(RgbaImage image)
+    {
+        int index, x, y;
+        if (!Place(image.width, image.height, out index, out x, out y))
+        {
+            // Too big for a shared page: a page of exactly its size.
+            index = NewPage(image.width + 2 * Padding, image.height + 2 * Padding, null);
+            x = y = Padding;
+        }
+        return Upload(image, index, x, y);
+    }
+
+    unsafe AtlasRegion Upload(RgbaImage image, int index, int x, int y)
     {
         var w = image.width;
         var h = image.height;
@@ -65,20 +121,12 @@ sealed class AtlasPages : IDisposable
         var n = pw * ph * 4;
         if (scratch.Length < n) scratch = new byte[n];
         var opaque = AtlasPixels.Pad(image, Padding, scratch.AsSpan(0, n));
-
-        int index, x, y;
-        if (!Place(w, h, out index, out x, out y))
-        {
-            // Too big for a shared page: a page of exactly its size.
-            index = NewPage(pw, ph, shared: false);
-            x = y = Padding;
-        }
         var page = pages[index]!;
         page.live++;
         fixed (byte* p = scratch)
             Raylib.UpdateTextureRec(page.texture, new Rectangle(x - Padding, y - Padding, pw, ph), p);
         float tw = page.texture.Width, th = page.texture.Height;
-        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, opaque);
+        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, w, h, opaque);
     }
 
     /// <summary>Gives back an image's place; its page is unloaded once nothing on it is in use.</summary>
@@ -97,21 +145,22 @@ sealed class AtlasPages : IDisposable
     {
         x = y = 0;
         for (index = 0; index < pages.Count; index++)
-            if (pages[index] is { packer: { } packer } && packer.TryAdd(w, h, out x, out y)) return true;
-        var probe = new AtlasPacker(PageSize, Padding);
-        if (!probe.Fits(w, h)) return false;
-        index = NewPage(PageSize, PageSize, shared: true);
-        return pages[index]!.packer!.TryAdd(w, h, out x, out y);
+            if (pages[index] is { packer: { } onPage } && onPage.TryAdd(w, h, out x, out y)) return true;
+        var fresh = new AtlasPacker(PageSize, PageSize, Padding);
+        if (!fresh.Fits(w, h)) return false;
+        index = NewPage(PageSize, PageSize, fresh);
+        return fresh.TryAdd(w, h, out x, out y);
     }
 
-    unsafe int NewPage(int w, int h, bool shared)
+    /// <summary>A page texture of <paramref name="w"/> × <paramref name="h"/>; null <paramref name="packer"/>: a page for one image.</summary>
+    unsafe int NewPage(int w, int h, AtlasPacker? packer)
     {
         // Left undefined: only packed images and their gutters are ever sampled.
         var id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var page = new Page { texture = texture, packer = shared ? new AtlasPacker(PageSize, Padding) : null };
+        var page = new Page { texture = texture, packer = packer };
         for (var i = 0; i < pages.Count; i++)
             if (pages[i] is null) { pages[i] = page; return i; }
         pages.Add(page);

@@ -1,7 +1,10 @@
 namespace Platform.Desktop;
 
-/// <summary>Where an image lives on an atlas page: the page's texture, its texel rectangle in 0..1 and whether it is fully opaque.</summary>
-readonly record struct AtlasRegion(uint texture, int page, float u0, float v0, float u1, float v1, bool opaque)
+/// <summary>
+/// Where an image lives on an atlas page: the page's texture, its texel rectangle in 0..1, its size in
+/// pixels and whether it is opaque inside its one-pixel border.
+/// </summary>
+readonly record struct AtlasRegion(uint texture, int page, float u0, float v0, float u1, float v1, int width, int height, bool opaque)
 {
     public bool valid => texture != 0;
 

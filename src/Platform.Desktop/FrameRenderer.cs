@@ -99,23 +99,28 @@ sealed class FrameRenderer : IDisposable
         {
             ref readonly var c = ref world[i];
             if (c.kind != DrawKind.Sprite || c.sprite is null || c.material is not null || c.clip is not null || c.radialFill != 0f || c.color.a < 1f) continue;
-            if (!Covers(c.transform, size)) continue;
+            if (!Covers(c.transform, size, 0f, 0f)) continue;
             var sx = new Vector2(c.transform.M11, c.transform.M12).Length() / c.sprite.width;
             var sy = new Vector2(c.transform.M21, c.transform.M22).Length() / c.sprite.height;
-            if (textures.Get(c.sprite, new Vector2(sx, sy), frame).opaque) return i;
+            var r = textures.Get(c.sprite, new Vector2(sx, sy), frame);
+            // Its border pixels may be partly clear: the window must lie inside them.
+            if (r.opaque && Covers(c.transform, size, 1.5f / r.width, 1.5f / r.height)) return i;
         }
         return 0;
     }
 
-    /// <summary>True when the quad <paramref name="m"/> places contains every corner of the window, with a pixel to spare.</summary>
-    internal static bool Covers(in Matrix3x2 m, Vector2 size)
+    /// <summary>
+    /// True when the quad <paramref name="m"/> places, less <paramref name="insetU"/> and <paramref name="insetV"/>
+    /// of its size on each side, contains every corner of the window with a pixel to spare.
+    /// </summary>
+    internal static bool Covers(in Matrix3x2 m, Vector2 size, float insetU, float insetV)
     {
         if (!Matrix3x2.Invert(m, out var inverse)) return false;
         Span<Vector2> corners = stackalloc Vector2[] { new(-1f, -1f), new(size.X + 1f, -1f), new(-1f, size.Y + 1f), new(size.X + 1f, size.Y + 1f) };
         foreach (var p in corners)
         {
             var uv = Vector2.Transform(p, inverse);
-            if (uv.X < 0f || uv.X > 1f || uv.Y < 0f || uv.Y > 1f) return false;
+            if (uv.X < insetU || uv.X > 1f - insetU || uv.Y < insetV || uv.Y > 1f - insetV) return false;
         }
         return true;
     }
@@ -139,6 +144,10 @@ sealed class FrameRenderer : IDisposable
         // Loading is over: the rasteriser's canvases and the upload buffer go back.
         SpriteRasterizer.ReleaseScratch();
         pages.TrimScratch();
+        // What loading made and dropped (canvases, synthesis buffers) goes back to the system now,
+        // compacted, instead of sitting in the heap for the whole ride.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Info($"Made {worldSprites.Count + canvasSprites.Count} sprite images on {pages.pageCount} atlas pages in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 

@@ -73,12 +73,19 @@ sealed class SpriteTextures : IDisposable
         var order = new int[sprites.Count];
         for (var i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => (images[b]?.height ?? 0).CompareTo(images[a]?.height ?? 0));
+        var packed = new List<RgbaImage>();
+        var owners = new List<int>();
         foreach (var i in order)
         {
             if (images[i] is not { } image || entries.ContainsKey(sprites[i].sprite.id)) continue;
-            entries[sprites[i].sprite.id] = new Entry { region = pages.Add(image), scale = new Vector2(scales[i]), lastUsed = 0, pinned = true };
-            images[i] = null;
+            // A sprite shown twice (two renderers, or a canvas and the world) is made once, at the first scale.
+            entries[sprites[i].sprite.id] = default;
+            packed.Add(image);
+            owners.Add(i);
         }
+        var regions = pages.AddAll(packed);
+        for (var k = 0; k < regions.Length; k++)
+            entries[sprites[owners[k]].sprite.id] = new Entry { region = regions[k], scale = new Vector2(scales[owners[k]]), lastUsed = 0, pinned = true };
     }
 
     /// <summary>Gives back the places of sprites not drawn for a while (sprites that were made and dropped at run time).</summary>

@@ -6,7 +6,9 @@ public static class AtlasPixels
     /// <summary>
     /// Writes <paramref name="image"/> (straight alpha) premultiplied into <paramref name="destination"/>,
     /// (width + 2 × <paramref name="padding"/>) × (height + 2 × padding) pixels, the gutter copying the
-    /// nearest edge pixel, as a clamped texture would. Returns true when every pixel is opaque.
+    /// nearest edge pixel, as a clamped texture would. Returns true when every pixel but those on the
+    /// image's border is opaque (a border pixel is often partly covered only because the scale made the
+    /// size fractional).
     /// </summary>
     public static bool Pad(RgbaImage image, int padding, Span<byte> destination)
     {
@@ -16,15 +18,16 @@ public static class AtlasPixels
         var ph = h + 2 * padding;
         if (destination.Length < pw * ph * 4) throw new ArgumentException("destination too small", nameof(destination));
         var src = image.pixels;
-        var opaque = true;
+        var opaque = w > 2 && h > 2;
         for (var y = 0; y < h; y++)
         {
             var row = destination.Slice(((y + padding) * pw + padding) * 4, w * 4);
             var s = y * w * 4;
+            var inner = y > 0 && y < h - 1;
             for (var i = 0; i < w * 4; i += 4)
             {
                 var a = src[s + i + 3];
-                if (a != 255) opaque = false;
+                if (a != 255 && inner && i > 0 && i < (w - 1) * 4) opaque = false;
                 row[i] = (byte)((src[s + i] * a + 127) / 255);
                 row[i + 1] = (byte)((src[s + i + 1] * a + 127) / 255);
                 row[i + 2] = (byte)((src[s + i + 2] * a + 127) / 255);
