@@ -141,8 +141,7 @@ sealed class FrameRenderer : IDisposable
         var canvasScale = Math.Min(world.screen.width / 1080f, world.screen.height / 1920f);
         foreach (var sprite in canvasSprites) sprites.Add((sprite, canvasScale));
         textures.Prewarm(sprites);
-        // Loading is over: the rasteriser's canvases and the upload buffer go back.
-        SpriteRasterizer.ReleaseScratch();
+        // Loading is over: the upload buffer goes back.
         pages.TrimScratch();
         // What loading made and dropped (canvases, synthesis buffers) goes back to the system now,
         // compacted, instead of sitting in the heap for the whole ride.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Raster;
 using Platform.Rendering;
 
 namespace Platform.Desktop;

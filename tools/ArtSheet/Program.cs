@@ -29,7 +29,7 @@ static void Timings()
     foreach (var sprite in Wheelstand.Content.Art.ArtLibrary.All())
     {
         clock.Restart();
-        Platform.Rendering.SpriteRasterizer.Rasterize(sprite, 1f);
+        Platform.Raster.SpriteRasterizer.Rasterize(sprite, 1f);
         times.Add((sprite.name, clock.Elapsed.TotalMilliseconds, sprite.recipe?.items.Count ?? 0));
     }
     Console.WriteLine($"{times.Count} sprites, {times.Sum(t => t.ms):0} ms in all, {times.Sum(t => t.shapes)} shapes");
