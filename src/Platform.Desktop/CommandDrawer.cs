@@ -275,57 +275,51 @@ sealed class CommandDrawer
             var line = end < 0 ? text : text[..end];
             text = end < 0 ? default : text[(end + 1)..];
             if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
-            var width = column == 0 ? 0f : LineWidth(font, line, size, spacing);
+            var width = column == 0 ? 0f : LineWidth(font, line, spacing);
             var left = column == 0 ? 0f : column == 1 ? (box.X - width) * 0.5f : box.X - width;
             var offset = new Vector2(left, top + i * lineStep);
             if (upright)
             {
                 // Whole pixels keep glyph texels on screen pixels: crisp text.
                 var at = m.Translation + offset;
-                Glyphs(font, line, size, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint);
+                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint);
             }
-            else Glyphs(font, line, size, spacing, Matrix3x2.CreateTranslation(offset) * turn, tint);
+            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(offset) * turn, tint);
         }
     }
 
     /// <summary>A line's glyphs from the page, laid out the way raylib lays out a text, in the space <paramref name="place"/> maps to the window.</summary>
-    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, int size, float spacing, in Matrix3x2 place, Raylib_cs.Color tint)
+    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint)
     {
-        var f = font.font;
-        var scale = size / (float)f.BaseSize;
-        var pad = f.GlyphPadding;
+        var scale = font.scale;
+        var pad = font.border;
         var x = 0f;
         while (line.Length > 0)
         {
             Rune.DecodeFromUtf16(line, out var rune, out var used);
             line = line[used..];
-            var index = font.Index(rune.Value);
-            var rec = font.Rec(index);
-            var glyph = font.Glyph(index);
-            if (rune.Value != ' ' && rune.Value != '\t' && font.Region(index) is { valid: true } region)
+            var glyph = font.Get(rune.Value);
+            if (rune.Value != ' ' && rune.Value != '\t' && glyph.region.valid)
             {
-                var w = (rec.Width + 2f * pad) * scale;
-                var h = (rec.Height + 2f * pad) * scale;
-                var gx = x + (glyph.OffsetX - pad) * scale;
-                var gy = (glyph.OffsetY - pad) * scale;
-                Quad(region, 0f, 0f, 1f, 1f, new Matrix3x2(w, 0, 0, h, gx, gy) * place, tint);
+                var w = (glyph.width + 2f * pad) * scale;
+                var h = (glyph.height + 2f * pad) * scale;
+                var gx = x + (glyph.offsetX - pad) * scale;
+                var gy = (glyph.offsetY - pad) * scale;
+                Quad(glyph.region, 0f, 0f, 1f, 1f, new Matrix3x2(w, 0, 0, h, gx, gy) * place, tint);
             }
-            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+            x += glyph.advance * scale + spacing;
         }
     }
 
-    static float LineWidth(GlyphFont font, ReadOnlySpan<char> line, int size, float spacing)
+    static float LineWidth(GlyphFont font, ReadOnlySpan<char> line, float spacing)
     {
-        var scale = size / (float)font.font.BaseSize;
         var width = 0f;
         var glyphs = 0;
         while (line.Length > 0)
         {
             Rune.DecodeFromUtf16(line, out var rune, out var used);
             line = line[used..];
-            var index = font.Index(rune.Value);
-            var glyph = font.Glyph(index);
-            width += (glyph.AdvanceX == 0 ? font.Rec(index).Width : glyph.AdvanceX) * scale;
+            width += font.Get(rune.Value).advance * font.scale;
             glyphs++;
         }
         return glyphs == 0 ? 0f : width + (glyphs - 1) * spacing;

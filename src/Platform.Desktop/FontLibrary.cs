@@ -17,13 +17,14 @@ sealed class FontLibrary : IDisposable
     const int MeasureSize = 64;
 
     static readonly int[] codepoints = BuildCodepoints();
+    static readonly HashSet<int> drawable = new(codepoints);
 
     readonly Dictionary<int, (GlyphFont font, long lastUsed)> fonts = new();
     readonly List<int> stale = new();
     readonly string? regularPath, boldPath;
+    byte[]? regularData, boldData;
     readonly TextBuffers buffers;
     readonly AtlasPages pages;
-    GlyphFont? builtIn;
     Font measureRegular, measureBold;
 
     public FontLibrary(TextBuffers buffers, AtlasPages pages)
@@ -48,18 +49,14 @@ sealed class FontLibrary : IDisposable
 
     public GlyphFont Get(int size, bool bold)
     {
-        if (regularPath is null) return builtIn ??= new GlyphFont(Raylib.GetFontDefault(), pages);
         var key = size * 2 + (bold ? 1 : 0);
         if (fonts.TryGetValue(key, out var f))
         {
             fonts[key] = (f.font, frame);
             return f.font;
         }
-        var loaded = Raylib.LoadFontEx(bold ? boldPath! : regularPath, size, codepoints, codepoints.Length);
-        // Glyphs are drawn from the atlas pages: the font's own texture would only take memory.
-        Raylib.UnloadTexture(loaded.Texture);
-        loaded.Texture = default;
-        var font = new GlyphFont(loaded, pages);
+        var data = Data(bold);
+        var font = data is null ? new GlyphFont(Raylib.GetFontDefault(), size, pages) : new GlyphFont(data, size, drawable, pages);
         fonts[key] = (font, frame);
         return font;
     }
@@ -92,7 +89,7 @@ sealed class FontLibrary : IDisposable
             if (frame - f.lastUsed > EvictAfterFrames) stale.Add(key);
         foreach (var key in stale)
         {
-            Unload(fonts[key].font);
+            fonts[key].font.Release();
             fonts.Remove(key);
         }
     }
@@ -142,20 +139,28 @@ sealed class FontLibrary : IDisposable
         return f;
     }
 
-    static void Unload(GlyphFont f)
+    /// <summary>The TrueType file of the style, read once; null without one (or when it cannot be read).</summary>
+    byte[]? Data(bool bold)
     {
-        f.Release();
-        Raylib.UnloadFont(f.font);
+        var path = bold ? boldPath : regularPath;
+        if (path is null) return null;
+        ref var data = ref bold ? ref boldData : ref regularData;
+        if (data is not null) return data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The font {path} cannot be read ({e.Message}); texts use raylib's built-in pixel font.");
+        }
+        return data;
     }
 
     public void Dispose()
     {
-        foreach (var f in fonts.Values) Unload(f.font);
+        foreach (var f in fonts.Values) f.font.Release();
         fonts.Clear();
         if (measureRegular.GlyphCount > 0) Raylib.UnloadFont(measureRegular);
         if (measureBold.GlyphCount > 0) Raylib.UnloadFont(measureBold);
         measureRegular = measureBold = default;
-        builtIn?.Release();
-        builtIn = null;
+
     }
 }
