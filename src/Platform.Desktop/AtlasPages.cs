@@ -31,7 +31,7 @@ sealed class AtlasPages : IDisposable
 
     readonly List<Page?> pages = new();
     byte[] scratch = Array.Empty<byte>();
-    AtlasRegion white;
+    AtlasRegion white, whiteAlone;
 
     /// <summary>Pages currently loaded.</summary>
     public int pageCount
@@ -60,6 +60,21 @@ sealed class AtlasPages : IDisposable
                 white = r with { u0 = r.u0 + du, u1 = r.u0 + du, v0 = r.v0 + dv, v1 = r.v0 + dv };
             }
             return white;
+        }
+    }
+
+    /// <summary>A white texture of its own, for rectangles drawn through a shader.</summary>
+    public AtlasRegion WhiteAlone
+    {
+        get
+        {
+            if (!whiteAlone.valid)
+            {
+                var img = new RgbaImage(1, 1);
+                Array.Fill(img.pixels, (byte)255);
+                whiteAlone = AddAlone(img);
+            }
+            return whiteAlone;
         }
     }
 
@@ -97,6 +112,23 @@ sealed class AtlasPages : IDisposable
             regions[i] = p < 0 ? Add(images[i]) : Upload(images[i], pageOf[p], x, y);
         }
         return regions;
+    }
+
+    /// <summary>
+    /// <paramref name="image"/> on a texture of its own, covering it exactly (0..1): for quads drawn
+    /// through a shader that reads its texture coordinates as a place on the picture.
+    /// </summary>
+    public unsafe AtlasRegion AddAlone(RgbaImage image)
+    {
+        var n = image.width * image.height * 4;
+        if (scratch.Length < n) scratch = new byte[n];
+        var opaque = AtlasPixels.Pad(image, 0, scratch.AsSpan(0, n));
+        var index = NewPage(image.width, image.height, null);
+        var page = pages[index]!;
+        page.live++;
+        fixed (byte* p = scratch)
+            Raylib.UpdateTextureRec(page.texture, new Rectangle(0, 0, image.width, image.height), p);
+        return new AtlasRegion(page.texture.Id, index, 0f, 0f, 1f, 1f, image.width, image.height, opaque);
     }
 
     /// <summary>Packs <paramref name="image"/> (straight alpha) onto a page and uploads it.</summary>
@@ -173,6 +205,6 @@ sealed class AtlasPages : IDisposable
         foreach (var p in pages)
             if (p is not null) Raylib.UnloadTexture(p.texture);
         pages.Clear();
-        white = default;
+        white = whiteAlone = default;
     }
 }

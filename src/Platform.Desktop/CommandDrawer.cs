@@ -68,12 +68,10 @@ sealed class CommandDrawer
             switch (cmd.kind)
             {
                 case DrawKind.Sprite when cmd.sprite is not null:
-                    UseMaterial(cmd.material);
-                    Shape(SpriteRegion(cmd), cmd);
+                    Shape(SpriteRegion(cmd, UseMaterial(cmd.material)), cmd);
                     break;
                 case DrawKind.Rect:
-                    UseMaterial(cmd.material);
-                    Shape(textures.pages.White, cmd);
+                    Shape(UseMaterial(cmd.material) ? textures.pages.WhiteAlone : textures.pages.White, cmd);
                     break;
                 case DrawKind.Text when !string.IsNullOrEmpty(cmd.text):
                     UseMaterial(null);
@@ -121,13 +119,14 @@ sealed class CommandDrawer
         material = null;
     }
 
-    AtlasRegion SpriteRegion(in DrawCommand cmd)
+    /// <summary>Where the sprite is drawn from: a shader of a material reads texture coordinates as a place on the picture, so then its own texture.</summary>
+    AtlasRegion SpriteRegion(in DrawCommand cmd, bool shaded)
     {
         var m = cmd.transform;
         var sprite = cmd.sprite!;
         var sx = new Vector2(m.M11, m.M12).Length() / sprite.width;
         var sy = new Vector2(m.M21, m.M22).Length() / sprite.height;
-        return textures.Get(sprite, new Vector2(sx, sy), frame);
+        return shaded ? textures.GetAlone(sprite, new Vector2(sx, sy), frame) : textures.Get(sprite, new Vector2(sx, sy), frame);
     }
 
     void Shape(in AtlasRegion region, in DrawCommand cmd)
@@ -325,7 +324,8 @@ sealed class CommandDrawer
         return glyphs == 0 ? 0f : width + (glyphs - 1) * spacing;
     }
 
-    void UseMaterial(Material? m)
+    /// <summary>Draws what follows through the material's shader (or plainly); true when a shader is in use.</summary>
+    bool UseMaterial(Material? m)
     {
         if (m is null || !shaders.TryGet(m.shader, out var shader))
         {
@@ -336,9 +336,9 @@ sealed class CommandDrawer
             }
             shaderId = 0;
             material = null;
-            return;
+            return false;
         }
-        if (shaderId == shader.Id && ReferenceEquals(material, m) && materialVersion == m.version) return;
+        if (shaderId == shader.Id && ReferenceEquals(material, m) && materialVersion == m.version) return true;
         // Quads already batched must be drawn with the values they were given.
         Rlgl.DrawRenderBatchActive();
         Flushed();
@@ -347,6 +347,7 @@ sealed class CommandDrawer
         shaderId = shader.Id;
         material = m;
         materialVersion = m.version;
+        return true;
     }
 
     void SetClip(Rect? next)

@@ -27,6 +27,8 @@ sealed class SpriteTextures : IDisposable
     }
 
     readonly Dictionary<int, Entry> entries = new();
+    // Sprites drawn through a shader of their own: each on its own texture (see AtlasPages.AddAlone).
+    readonly Dictionary<int, Entry> alone = new();
     readonly List<int> stale = new();
 
     public SpriteTextures(AtlasPages pages) => this.pages = pages;
@@ -34,7 +36,12 @@ sealed class SpriteTextures : IDisposable
     public AtlasPages pages { get; }
 
     /// <summary>The sprite's place on a page for drawing at <paramref name="pixelsPerSpritePixel"/> (per axis of the image) on screen.</summary>
-    public AtlasRegion Get(Sprite sprite, Vector2 pixelsPerSpritePixel, long frame)
+    public AtlasRegion Get(Sprite sprite, Vector2 pixelsPerSpritePixel, long frame) => Get(entries, sprite, pixelsPerSpritePixel, frame, false);
+
+    /// <summary>The sprite on a texture of its own (texture coordinates 0..1 over it), for drawing through a shader.</summary>
+    public AtlasRegion GetAlone(Sprite sprite, Vector2 pixelsPerSpritePixel, long frame) => Get(alone, sprite, pixelsPerSpritePixel, frame, true);
+
+    AtlasRegion Get(Dictionary<int, Entry> entries, Sprite sprite, Vector2 pixelsPerSpritePixel, long frame, bool own)
     {
         var found = entries.TryGetValue(sprite.id, out var e);
         if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y)))
@@ -51,7 +58,7 @@ sealed class SpriteTextures : IDisposable
             pages.Release(e.region);
         }
         var image = SpriteRasterizer.Rasterize(sprite, step);
-        e = new Entry { region = pages.Add(image), scale = step, lastUsed = frame, pinned = e.pinned };
+        e = new Entry { region = own ? pages.AddAlone(image) : pages.Add(image), scale = step, lastUsed = frame, pinned = e.pinned };
         entries[sprite.id] = e;
         return e.region;
     }
@@ -92,6 +99,12 @@ sealed class SpriteTextures : IDisposable
     /// <summary>Gives back the places of sprites not drawn for a while (sprites that were made and dropped at run time).</summary>
     public void Sweep(long frame)
     {
+        Sweep(entries, frame);
+        Sweep(alone, frame);
+    }
+
+    void Sweep(Dictionary<int, Entry> entries, long frame)
+    {
         stale.Clear();
         foreach (var (id, e) in entries)
             if (!e.pinned && frame - e.lastUsed > EvictAfterFrames) stale.Add(id);
@@ -120,6 +133,8 @@ sealed class SpriteTextures : IDisposable
     public void Dispose()
     {
         foreach (var e in entries.Values) pages.Release(e.region);
+        foreach (var e in alone.Values) pages.Release(e.region);
         entries.Clear();
+        alone.Clear();
     }
 }
