@@ -30,10 +30,7 @@ sealed class CommandDrawer
     uint shaderId;
     Rect? clip;
 
-    // What rlgl has open: the texture of the draw being filled (0 after a flush) and of the last draw.
-    uint openTexture, lastTexture;
-    bool splitByLimit;
-    DrawCounts counts;
+    readonly BatchTracker batches = new();
 
     public CommandDrawer(SpriteTextures textures, FontLibrary fonts, ShaderLibrary shaders)
     {
@@ -43,13 +40,9 @@ sealed class CommandDrawer
     }
 
     /// <summary>What the drawing since <see cref="ResetCounts"/> cost.</summary>
-    public DrawCounts frameCounts => counts;
+    public DrawCounts frameCounts => new() { drawCalls = batches.drawCalls, batches = batches.batches, textureBinds = batches.textureBinds };
 
-    public void ResetCounts()
-    {
-        counts = default;
-        lastTexture = 0;
-    }
+    public void ResetCounts() => batches.Reset();
 
     public void Begin(long frameNumber, float seconds, Vector2 screen)
     {
@@ -161,19 +154,7 @@ sealed class CommandDrawer
     /// </summary>
     void Open(uint texture, int vertices)
     {
-        if (Rlgl.CheckRenderBatchLimit(vertices))
-        {
-            openTexture = 0;
-            splitByLimit = true;
-        }
-        if (texture != openTexture)
-        {
-            counts.drawCalls++;
-            if (!splitByLimit) counts.batches++;
-            if (texture != lastTexture) counts.textureBinds++;
-            openTexture = lastTexture = texture;
-            splitByLimit = false;
-        }
+        batches.Add(texture, Rlgl.CheckRenderBatchLimit(vertices));
         // rlgl resets the texture when the mode changes and starts new draws as quads when the texture
         // changes, so asking twice is the order that always leaves both right (and costs nothing when unchanged).
         Rlgl.Begin(DrawMode.Triangles);
@@ -182,21 +163,16 @@ sealed class CommandDrawer
         Rlgl.SetTexture(texture);
     }
 
+    /// <summary>A draw raylib makes by itself, in a batch of its own.</summary>
     void Count(uint texture)
     {
-        counts.drawCalls++;
-        counts.batches++;
-        if (texture != lastTexture) counts.textureBinds++;
-        lastTexture = texture;
-        openTexture = 0;
+        batches.StateChanged();
+        batches.Add(texture, false);
+        batches.StateChanged();
     }
 
     /// <summary>rlgl drew what it had (a state change): the next vertices start a new draw.</summary>
-    void Flushed()
-    {
-        openTexture = 0;
-        splitByLimit = false;
-    }
+    void Flushed() => batches.StateChanged();
 
     /// <summary>
     /// The part of the quad swept from <paramref name="startDegrees"/> (clockwise from the top) by
