@@ -68,7 +68,9 @@ sealed class CommandDrawer
                     break;
                 case DrawKind.Text when !string.IsNullOrEmpty(cmd.text):
                     UseMaterial(null);
-                    DrawText(cmd);
+                    // The whole outline first, so no glyph's outline covers its neighbour's ink.
+                    if (cmd.outlineWidth > 0f && cmd.outlineColor.a > 0f) DrawText(cmd, outline: true);
+                    DrawText(cmd, outline: false);
                     break;
             }
         }
@@ -224,8 +226,11 @@ sealed class CommandDrawer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    /// <summary>Lines laid out in the command's box (its transform places and turns the box), each aligned on its own.</summary>
-    void DrawText(in DrawCommand cmd)
+    /// <summary>
+    /// Lines laid out in the command's box (its transform places and turns the box), each aligned on its
+    /// own: the glyphs, or with <paramref name="outline"/> their outlines.
+    /// </summary>
+    void DrawText(in DrawCommand cmd, bool outline)
     {
         var m = cmd.transform;
         var size = FontLibrary.PixelSize(cmd.fontSize);
@@ -241,7 +246,10 @@ sealed class CommandDrawer
         var column = (int)cmd.alignment % 3;
         var row = (int)cmd.alignment / 3;
         var top = row == 0 ? 0f : row == 1 ? (box.Y - block) * 0.5f : box.Y - block;
-        var tint = Premultiplied(cmd.color);
+        var tint = outline ? Premultiplied(cmd.outlineColor with { a = cmd.color.a }) : Premultiplied(cmd.color);
+        // The outline's own alpha is in its glyphs (copies overlap as drawn one over another); the text's fade tints them.
+        var offset = outline ? Math.Max(1, (int)MathF.Round(cmd.outlineWidth)) : 0;
+        var alpha = outline ? Math.Clamp((int)MathF.Round(cmd.outlineColor.a * 64f), 1, 64) : 0;
         var upright = MathF.Abs(angle) < 0.01f * (MathF.PI / 180f);
         var turn = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(m.Translation);
         for (var i = 0; i < lineCount; i++)
@@ -252,19 +260,20 @@ sealed class CommandDrawer
             if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
             var width = column == 0 ? 0f : LineWidth(font, line, spacing);
             var left = column == 0 ? 0f : column == 1 ? (box.X - width) * 0.5f : box.X - width;
-            var offset = new Vector2(left, top + i * lineStep);
+            var shift = new Vector2(left, top + i * lineStep);
             if (upright)
             {
                 // Whole pixels keep glyph texels on screen pixels: crisp text.
-                var at = m.Translation + offset;
-                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint);
+                var at = m.Translation + shift;
+                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, offset, alpha);
             }
-            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(offset) * turn, tint);
+            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint, offset, alpha);
         }
     }
 
     /// <summary>A line's glyphs from the page, laid out the way raylib lays out a text, in the space <paramref name="place"/> maps to the window.</summary>
-    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint)
+    /// <remarks>A non-zero <paramref name="outline"/> draws each glyph's outline that many pixels wide, its copies at <paramref name="alpha"/> 64ths.</remarks>
+    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint, int outline, int alpha)
     {
         var scale = font.scale;
         var pad = font.border;
@@ -274,6 +283,8 @@ sealed class CommandDrawer
             Rune.DecodeFromUtf16(line, out var rune, out var used);
             line = line[used..];
             var glyph = font.Get(rune.Value);
+            var advance = glyph.advance;
+            if (outline > 0 && rune.Value != ' ' && rune.Value != '\t') glyph = font.Outline(rune.Value, outline, alpha);
             if (rune.Value != ' ' && rune.Value != '\t' && glyph.region.valid)
             {
                 var w = (glyph.width + 2f * pad) * scale;
@@ -282,7 +293,7 @@ sealed class CommandDrawer
                 var gy = (glyph.offsetY - pad) * scale;
                 Quad(glyph.region, 0f, 0f, 1f, 1f, new Matrix3x2(w, 0, 0, h, gx, gy) * place, tint);
             }
-            x += glyph.advance * scale + spacing;
+            x += advance * scale + spacing;
         }
     }
 

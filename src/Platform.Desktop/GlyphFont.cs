@@ -17,6 +17,7 @@ sealed unsafe class GlyphFont
     public readonly record struct Glyph(int offsetX, int offsetY, int advance, int width, int height, AtlasRegion region);
 
     readonly Dictionary<int, Glyph> glyphs = new();
+    readonly Dictionary<(int codepoint, int offset, int alpha), Glyph> outlines = new();
     readonly byte[]? ttf;
     readonly Font builtIn;
     readonly Dictionary<int, int>? builtInIndex;
@@ -65,15 +66,56 @@ sealed unsafe class GlyphFont
         return g;
     }
 
+    /// <summary>
+    /// The glyph's outline: the glyph repeated <paramref name="offset"/> pixels off on both diagonals,
+    /// composited as four copies of alpha <paramref name="alpha"/> in 64ths would be, drawn under the glyph.
+    /// </summary>
+    public Glyph Outline(int codepoint, int offset, int alpha)
+    {
+        if (!drawable.Contains(codepoint)) codepoint = '?';
+        var key = (codepoint, offset, alpha);
+        if (outlines.TryGetValue(key, out var o)) return o;
+        var g = Get(codepoint);
+        var pad = border + offset;
+        o = g with { offsetX = g.offsetX - offset, offsetY = g.offsetY - offset, width = g.width + 2 * offset, height = g.height + 2 * offset, region = default };
+        if (Image(codepoint, pad, out var info) is { } image) o = o with { region = pages.Add(Spread(image, offset, alpha / 64f)) };
+        if (info != null) Raylib.UnloadFontData(info, 1);
+        outlines[key] = o;
+        return o;
+    }
+
+    /// <summary>Four copies of the image's coverage, <paramref name="d"/> pixels off diagonally, each at <paramref name="alpha"/>, laid over one another.</summary>
+    static RgbaImage Spread(RgbaImage image, int d, float alpha)
+    {
+        var w = image.width;
+        var h = image.height;
+        var result = new RgbaImage(w, h);
+        var src = image.pixels;
+        var dst = result.pixels;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var clear = 1f;
+                for (var k = 0; k < 4; k++)
+                {
+                    var sx = x + (k % 2 == 0 ? d : -d);
+                    var sy = y + (k < 2 ? d : -d);
+                    if (sx >= 0 && sy >= 0 && sx < w && sy < h) clear *= 1f - alpha * src[(sy * w + sx) * 4 + 3] / 255f;
+                }
+                var i = (y * w + x) * 4;
+                dst[i] = dst[i + 1] = dst[i + 2] = 255;
+                dst[i + 3] = (byte)((1f - clear) * 255f + 0.5f);
+            }
+        return result;
+    }
+
     Glyph Render(int codepoint)
     {
-        var cp = codepoint;
-        GlyphInfo* info;
-        fixed (byte* data = ttf) info = Raylib.LoadFontData(data, ttf!.Length, size, &cp, 1, FontType.Default);
+        var image = Image(codepoint, Border, out var info);
         if (info == null) return default;
         var gi = info[0];
-        var region = Pack(gi.Image, Border);
-        var g = new Glyph(gi.OffsetX, gi.OffsetY, gi.AdvanceX == 0 ? gi.Image.Width : gi.AdvanceX, gi.Image.Width, gi.Image.Height, region);
+        var g = new Glyph(gi.OffsetX, gi.OffsetY, gi.AdvanceX == 0 ? gi.Image.Width : gi.AdvanceX, gi.Image.Width, gi.Image.Height,
+            image is null ? default : pages.Add(image));
         Raylib.UnloadFontData(info, 1);
         return g;
     }
@@ -83,15 +125,38 @@ sealed unsafe class GlyphFont
         if (!builtInIndex!.TryGetValue(codepoint, out var i)) return default;
         var gi = builtIn.Glyphs[i];
         var rec = builtIn.Recs[i];
-        var region = Pack(gi.Image, builtIn.GlyphPadding);
+        var image = Image(codepoint, builtIn.GlyphPadding, out _);
         var advance = gi.AdvanceX == 0 ? (int)rec.Width : gi.AdvanceX;
-        return new Glyph(gi.OffsetX, gi.OffsetY, advance, (int)rec.Width, (int)rec.Height, region);
+        return new Glyph(gi.OffsetX, gi.OffsetY, advance, (int)rec.Width, (int)rec.Height, image is null ? default : pages.Add(image));
     }
 
-    /// <summary>A glyph image (any pixel format) with <paramref name="pad"/> clear pixels around it on a page; invalid when it has no pixels.</summary>
-    AtlasRegion Pack(Image glyph, int pad)
+    /// <summary>
+    /// The glyph's picture with <paramref name="pad"/> clear pixels around it (null when it has none);
+    /// for a TrueType font <paramref name="info"/> holds what the loader made, for the caller to unload.
+    /// </summary>
+    RgbaImage? Image(int codepoint, int pad, out GlyphInfo* info)
     {
-        if (glyph.Width <= 0 || glyph.Height <= 0 || glyph.Data == null) return default;
+        info = null;
+        Image glyph;
+        if (builtInIndex is null)
+        {
+            var cp = codepoint;
+            fixed (byte* data = ttf) info = Raylib.LoadFontData(data, ttf!.Length, size, &cp, 1, FontType.Default);
+            if (info == null) return null;
+            glyph = info[0].Image;
+        }
+        else
+        {
+            if (!builtInIndex.TryGetValue(codepoint, out var i)) return null;
+            glyph = builtIn.Glyphs[i].Image;
+        }
+        return Padded(glyph, pad);
+    }
+
+    /// <summary>A glyph image (any pixel format) as white ink with its coverage as alpha, <paramref name="pad"/> clear pixels around it.</summary>
+    static RgbaImage? Padded(Image glyph, int pad)
+    {
+        if (glyph.Width <= 0 || glyph.Height <= 0 || glyph.Data == null) return null;
         var copy = Raylib.ImageCopy(glyph);
         Raylib.ImageFormat(ref copy, PixelFormat.UncompressedR8G8B8A8);
         var w = copy.Width + 2 * pad;
@@ -107,13 +172,15 @@ sealed unsafe class GlyphFont
                 image.pixels[i + 3] = image.pixels[i];
                 image.pixels[i] = image.pixels[i + 1] = image.pixels[i + 2] = 255;
             }
-        return pages.Add(image);
+        return image;
     }
 
     /// <summary>Gives back every glyph's place on the pages.</summary>
     public void Release()
     {
         foreach (var g in glyphs.Values) pages.Release(g.region);
+        foreach (var g in outlines.Values) pages.Release(g.region);
         glyphs.Clear();
+        outlines.Clear();
     }
 }
