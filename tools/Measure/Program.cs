@@ -9,7 +9,8 @@ namespace Measure;
 /// Measures the game's ride against a plain raylib scene of the same size, run as separate processes
 /// one after the other (game, plain, game, plain, …) so both see the same machine, and prints the
 /// goal table: frame p50 and p95 (uncapped), draw calls, peak resident memory, start to first frame.
-/// <c>Measure [--rounds 5] [--frames 600]</c>; run it under a display (xvfb-run) in Release.
+/// <c>Measure [--rounds 5] [--frames 300]</c> (frames of riding; a held wheelie lasts well over 300);
+/// run it under a display (xvfb-run) in Release.
 /// </summary>
 static class Program
 {
@@ -18,7 +19,7 @@ static class Program
     static int Main(string[] args)
     {
         var rounds = Option(args, "--rounds", 5);
-        var frames = Option(args, "--frames", 600);
+        var frames = Option(args, "--frames", 300);
         var child = Value(args, "--child");
         if (child == "game") return Report(Game(frames));
         if (child == "plain") return Report(PlainScene.Run(Width, Height, frames + 30));

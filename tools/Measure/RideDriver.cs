@@ -16,6 +16,8 @@ sealed class RideDriver : IHostDriver
 {
     const int MenuFrames = 45;
     const string StartButton = "StartMenuCanvas/StartButton";
+    /// <summary>Shown once the front wheel is down and the ride is over.</summary>
+    const string RideOverPanel = "HudCanvas/WaitPaneyl";
 
     readonly int rideFrames;
     long frame;
@@ -51,7 +53,7 @@ sealed class RideDriver : IHostDriver
             fingerUp = false;
         }
 
-        if (rideStart < 0 && frame > MenuFrames + 10)
+        if (rideStart < 0 && frame > MenuFrames + 20)
         {
             // The ride counts from here: what was measured on the menu is dropped.
             rideStart = frame;
@@ -63,6 +65,11 @@ sealed class RideDriver : IHostDriver
         var held = t < 12 || (t - 12) % 7 >= 3;
         world.input.SetKey(KeyCode.Space, held);
         if (t % 10 == 0) peakRssMb = Math.Max(peakRssMb, Memory.ResidentMb());
+        if (world.FindPath(RideOverPanel) is { activeInHierarchy: true })
+        {
+            failure = $"the ride ended after {t} of the {rideFrames} frames to measure";
+            finished = true;
+        }
         if (t >= rideFrames) finished = true;
     }
 
