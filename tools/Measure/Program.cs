@@ -29,6 +29,9 @@ static class Program
             return 2;
         }
 
+        // A fresh data folder: the first game run starts cold (no clip cache), the later ones warm.
+        try { Directory.Delete(SharedData, recursive: true); }
+        catch (DirectoryNotFoundException) { }
         var game = new List<Sample>();
         var plain = new List<Sample>();
         for (var r = 0; r < rounds; r++)
@@ -55,7 +58,7 @@ static class Program
             width = Width,
             height = Height,
             prefsFolder = Path.Combine(folder, "prefs"),
-            dataFolder = Path.Combine(folder, "data"),
+            dataFolder = SharedData,
             driver = driver,
             uncapped = true,
         });
@@ -71,6 +74,9 @@ static class Program
         Console.WriteLine($"update {s.update}; draw {s.draw}; batches {s.batches.Mean():0.0}, texture binds {s.textureBinds.Mean():0.0} per frame");
         return new Sample(s.frame.P50(), s.frame.P95(), s.drawCalls.Mean(), driver.peakRssMb, driver.startMs);
     }
+
+    /// <summary>The game's data folder, kept from run to run so its caches are warm after the first.</summary>
+    static string SharedData => Path.Combine(Path.GetTempPath(), "wheelstand-measure-data");
 
     static int Report(Sample? sample)
     {
@@ -117,8 +123,9 @@ static class Program
             var ratio = p > 0 ? g / p : double.NaN;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {g:0.##} {unit} | {p:0.##} {unit} | {ratio:0.00}x | {goal} |"));
         }
-        var first = game.Count > 0 ? game[0].startMs : 0;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"\nFirst game run's start (coldest): {first:0} ms."));
+        var cold = game.Count > 0 ? game[0].startMs : 0;
+        var warm = game.Count > 1 ? Median(game.GetRange(1, game.Count - 1), s => s.startMs) : cold;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"\nStart to first menu frame: cold (first run, no caches) {cold:0} ms, warm (median of the rest) {warm:0} ms; goals 2000 and 1000 ms."));
     }
 
     static int Option(string[] args, string name, int fallback) =>
