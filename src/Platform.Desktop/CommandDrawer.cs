@@ -139,29 +139,27 @@ sealed class CommandDrawer
         var p11 = p10 + new Vector2(m.M21, m.M22);
         var t00 = region.At(u0, v0);
         var t11 = region.At(u1, v1);
-        Open(region.texture, 6);
+        Open(region.texture, 4);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(t00.X, t00.Y); Rlgl.Vertex2f(p00.X, p00.Y);
         Rlgl.TexCoord2f(t00.X, t11.Y); Rlgl.Vertex2f(p01.X, p01.Y);
         Rlgl.TexCoord2f(t11.X, t11.Y); Rlgl.Vertex2f(p11.X, p11.Y);
-        Rlgl.TexCoord2f(t00.X, t00.Y); Rlgl.Vertex2f(p00.X, p00.Y);
-        Rlgl.TexCoord2f(t11.X, t11.Y); Rlgl.Vertex2f(p11.X, p11.Y);
         Rlgl.TexCoord2f(t11.X, t00.Y); Rlgl.Vertex2f(p10.X, p10.Y);
-        Rlgl.End();
     }
 
     /// <summary>
-    /// Makes rlgl's open draw take <paramref name="vertices"/> triangle vertices of <paramref name="texture"/>,
-    /// counting a new draw call whenever rlgl has to start one.
+    /// Makes rlgl's open draw take <paramref name="vertices"/> quad vertices of <paramref name="texture"/>.
+    /// Everything is drawn as quads (a triangle is a quad with its last corner twice), so while the
+    /// texture stays and nothing flushed, the vertices simply go on into the same draw.
     /// </summary>
     void Open(uint texture, int vertices)
     {
-        batches.Add(texture, Rlgl.CheckRenderBatchLimit(vertices));
+        if (!batches.Add(texture, Rlgl.CheckRenderBatchLimit(vertices))) return;
         // rlgl resets the texture when the mode changes and starts new draws as quads when the texture
-        // changes, so asking twice is the order that always leaves both right (and costs nothing when unchanged).
-        Rlgl.Begin(DrawMode.Triangles);
+        // changes, so asking twice is the order that always leaves both right.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture);
     }
 
@@ -199,15 +197,16 @@ sealed class CommandDrawer
         angles[n++] = startDegrees + sweep;
 
         var centre = new Vector2(0.5f);
-        Open(region.texture, 3 * (n - 1));
+        Open(region.texture, 4 * (n - 1));
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 0; i + 1 < n; i++)
         {
+            var end = OnSquare(angles[i + 1]);
             Vertex(region, centre, m);
             Vertex(region, OnSquare(angles[i]), m);
-            Vertex(region, OnSquare(angles[i + 1]), m);
+            Vertex(region, end, m);
+            Vertex(region, end, m);
         }
-        Rlgl.End();
     }
 
     /// <summary>Where a ray from the unit square's centre at <paramref name="degrees"/> (clockwise from up, y down) meets its edge.</summary>
