@@ -12,8 +12,9 @@ Directory.CreateDirectory(folder);
 void Save(string name, SheetCanvas sheet)
 {
     var path = Path.Combine(folder, name);
-    PngWriter.Write(path, sheet.ToImage());
+    sheet.Save(path);
     Console.WriteLine($"wrote {path} ({sheet.width} x {sheet.height})");
+    sheet.Dispose();
 }
 if (args.Contains("--timings")) Timings();
 Save("bikes.png", BikeSheet.Build(anchors));
