@@ -247,8 +247,7 @@ sealed class CommandDrawer
         var top = row == 0 ? 0f : row == 1 ? (box.Y - block) * 0.5f : box.Y - block;
         var tint = outline ? Premultiplied(cmd.outlineColor with { a = cmd.color.a }) : Premultiplied(cmd.color);
         // The outline's own alpha is in its glyphs (copies overlap as drawn one over another); the text's fade tints them.
-        var offset = outline ? Math.Max(1, (int)MathF.Round(cmd.outlineWidth)) : 0;
-        var alpha = outline ? Math.Clamp((int)MathF.Round(cmd.outlineColor.a * 64f), 1, 64) : 0;
+
         var upright = MathF.Abs(angle) < 0.01f * (MathF.PI / 180f);
         var turn = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(m.Translation);
         for (var i = 0; i < lineCount; i++)
@@ -264,15 +263,17 @@ sealed class CommandDrawer
             {
                 // Whole pixels keep glyph texels on screen pixels: crisp text.
                 var at = m.Translation + shift;
-                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, offset, alpha);
+                var shape = outline ? OutlineShape.Upright(at.X, at.Y, cmd.outlineWidth, cmd.outlineColor.a) : default;
+                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, shape);
             }
-            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint, offset, alpha);
+            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint,
+                outline ? OutlineShape.Turned(cmd.outlineWidth, cmd.outlineColor.a) : default);
         }
     }
 
     /// <summary>A line's glyphs from the page, laid out the way raylib lays out a text, in the space <paramref name="place"/> maps to the window.</summary>
-    /// <remarks>A non-zero <paramref name="outline"/> draws each glyph's outline that many pixels wide, its copies at <paramref name="alpha"/> 64ths.</remarks>
-    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint, int outline, int alpha)
+    /// <remarks>With an <paramref name="outline"/>, each glyph's outline of that shape instead.</remarks>
+    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint, OutlineShape outline)
     {
         var scale = font.scale;
         var pad = font.border;
@@ -283,7 +284,7 @@ sealed class CommandDrawer
             line = line[used..];
             var glyph = font.Get(rune.Value);
             var advance = glyph.advance;
-            if (outline > 0 && rune.Value != ' ' && rune.Value != '\t') glyph = font.Outline(rune.Value, outline, alpha);
+            if (!outline.none && rune.Value != ' ' && rune.Value != '\t') glyph = font.Outline(rune.Value, outline);
             if (rune.Value != ' ' && rune.Value != '\t' && glyph.region.valid)
             {
                 var w = (glyph.width + 2f * pad) * scale;

@@ -17,7 +17,7 @@ sealed unsafe class GlyphFont
     public readonly record struct Glyph(int offsetX, int offsetY, int advance, int width, int height, AtlasRegion region);
 
     readonly Dictionary<int, Glyph> glyphs = new();
-    readonly Dictionary<(int codepoint, int offset, int alpha), Glyph> outlines = new();
+    readonly Dictionary<(int codepoint, OutlineShape shape), Glyph> outlines = new();
     readonly byte[]? ttf;
     readonly Font builtIn;
     readonly Dictionary<int, int>? builtInIndex;
@@ -67,26 +67,27 @@ sealed unsafe class GlyphFont
     }
 
     /// <summary>
-    /// The glyph's outline: the glyph repeated <paramref name="offset"/> pixels off on both diagonals,
-    /// composited as four copies of alpha <paramref name="alpha"/> in 64ths would be, drawn under the glyph.
+    /// The glyph's outline: four copies of the glyph placed as <paramref name="shape"/> says, composited
+    /// as four copies drawn one over another would be; drawn under the glyph.
     /// </summary>
-    public Glyph Outline(int codepoint, int offset, int alpha)
+    public Glyph Outline(int codepoint, OutlineShape shape)
     {
         if (!drawable.Contains(codepoint)) codepoint = '?';
-        var key = (codepoint, offset, alpha);
+        var key = (codepoint, shape);
         if (outlines.TryGetValue(key, out var o)) return o;
         var g = Get(codepoint);
-        var pad = border + offset;
-        o = g with { offsetX = g.offsetX - offset, offsetY = g.offsetY - offset, width = g.width + 2 * offset, height = g.height + 2 * offset, region = default };
-        if (Image(codepoint, pad, out var info) is { } image) o = o with { region = pages.Add(Spread(image, offset, alpha / 64f)) };
+        var reach = shape.reach;
+        o = g with { offsetX = g.offsetX - reach, offsetY = g.offsetY - reach, width = g.width + 2 * reach, height = g.height + 2 * reach, region = default };
+        if (Image(codepoint, border + reach, out var info) is { } image) o = o with { region = pages.Add(Spread(image, shape)) };
         if (info != null) Raylib.UnloadFontData(info, 1);
         outlines[key] = o;
         return o;
     }
 
-    /// <summary>Four copies of the image's coverage, <paramref name="d"/> pixels off diagonally, each at <paramref name="alpha"/>, laid over one another.</summary>
-    static RgbaImage Spread(RgbaImage image, int d, float alpha)
+    /// <summary>The four copies of the image's coverage that <paramref name="shape"/> places, each at its alpha, laid over one another.</summary>
+    static RgbaImage Spread(RgbaImage image, OutlineShape shape)
     {
+        var alpha = shape.alpha / 64f;
         var w = image.width;
         var h = image.height;
         var result = new RgbaImage(w, h);
@@ -98,8 +99,9 @@ sealed unsafe class GlyphFont
                 var clear = 1f;
                 for (var k = 0; k < 4; k++)
                 {
-                    var sx = x + (k % 2 == 0 ? d : -d);
-                    var sy = y + (k < 2 ? d : -d);
+                    // The copy moved by (dx, dy) covers this pixel where the glyph covers (x - dx, y - dy).
+                    var sx = x - (k % 2 == 0 ? shape.left : shape.right);
+                    var sy = y - (k < 2 ? shape.up : shape.down);
                     if (sx >= 0 && sy >= 0 && sx < w && sy < h) clear *= 1f - alpha * src[(sy * w + sx) * 4 + 3] / 255f;
                 }
                 var i = (y * w + x) * 4;
