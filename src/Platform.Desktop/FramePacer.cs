@@ -28,8 +28,11 @@ sealed class FramePacer
         return (float)dt;
     }
 
-    /// <summary>Waits until the next frame is due; a frame that ran late moves the schedule instead of rushing the next ones.</summary>
-    public void WaitForNextFrame(int targetFrameRate)
+    /// <summary>
+    /// Waits until the next frame is due; a frame that ran late moves the schedule instead of rushing
+    /// the next ones. <paramref name="whileWaiting"/> runs about once a millisecond of the wait.
+    /// </summary>
+    public void WaitForNextFrame(int targetFrameRate, Action? whileWaiting = null)
     {
         if (targetFrameRate <= 0) return;
         var period = (long)(TicksPerSecond / targetFrameRate);
@@ -40,7 +43,11 @@ sealed class FramePacer
         {
             var remaining = (deadline - now) / TicksPerSecond;
             if (remaining <= 0) break;
-            if (remaining > SleepMargin) Thread.Sleep(1);
+            if (remaining > SleepMargin)
+            {
+                whileWaiting?.Invoke();
+                Thread.Sleep(1);
+            }
             else Thread.Yield();
         }
     }

@@ -7,13 +7,18 @@ namespace Platform.Desktop;
 /// <summary>
 /// Reads the mouse, touches, keyboard and gamepads into the world's input. Only changes of the real
 /// devices are passed on, so a driver's scripted presses stay put until a real device does something.
+/// The host also polls it while it waits for the next frame, so a click or tap shorter than a
+/// frame is seen going down and the input state latches it; keys pressed and released between two
+/// polls still come from the window's queue of key presses.
 /// </summary>
 sealed class InputReader
 {
     const int MaxFingers = 10;
     const int MaxGamepads = 4;
+    const float StickPush = 0.5f;
 
     static readonly (KeyboardKey key, KeyCode code)[] keyTable = BuildKeyTable();
+    static readonly KeyCode[] codeOfKey = BuildCodeOfKey();
 
     readonly bool[] keyWas = new bool[(int)KeyCode.Count];
     readonly bool[] keyNow = new bool[(int)KeyCode.Count];
@@ -21,6 +26,13 @@ sealed class InputReader
     readonly Vector2[] fingerAt = new Vector2[MaxFingers];
     readonly bool[] fingerNow = new bool[MaxFingers];
     readonly Vector2[] fingerNowAt = new Vector2[MaxFingers];
+
+    /// <summary>Asks the window for its pending events and reads them (between frames, while the host waits).</summary>
+    public void Poll(InputState input, int screenHeight)
+    {
+        Raylib.PollInputEvents();
+        Read(input, screenHeight);
+    }
 
     public void Read(InputState input, int screenHeight)
     {
@@ -39,7 +51,11 @@ sealed class InputReader
         Array.Clear(keyNow);
         foreach (var (key, code) in keyTable)
             if (Raylib.IsKeyDown(key)) keyNow[(int)code] = true;
+        // Pressed and already released since the last poll: the input state latches the press.
+        for (var k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
+            if (k < codeOfKey.Length && codeOfKey[k] != KeyCode.None && !keyNow[(int)codeOfKey[k]]) input.NotePress(codeOfKey[k]);
         ReadGamepads();
+        input.gamepadConnected = firstGamepad >= 0;
         for (var i = 1; i < keyNow.Length; i++)
         {
             if (keyNow[i] == keyWas[i]) continue;
@@ -92,6 +108,12 @@ sealed class InputReader
             Press(KeyCode.GamepadWest, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceLeft));
             Press(KeyCode.GamepadNorth, Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceUp));
             Press(KeyCode.GamepadStart, Raylib.IsGamepadButtonDown(g, GamepadButton.MiddleRight));
+            var x = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftX);
+            var y = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftY);
+            Press(KeyCode.GamepadUp, Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || y < -StickPush);
+            Press(KeyCode.GamepadDown, Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || y > StickPush);
+            Press(KeyCode.GamepadLeft, Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceLeft) || x < -StickPush);
+            Press(KeyCode.GamepadRight, Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceRight) || x > StickPush);
         }
     }
 
@@ -110,6 +132,7 @@ sealed class InputReader
             (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Delete, KeyCode.Delete),
             (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.RightShift, KeyCode.RightShift),
             (KeyboardKey.LeftControl, KeyCode.LeftControl), (KeyboardKey.RightControl, KeyCode.RightControl),
+            (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
         };
         for (var i = 0; i < 26; i++) t.Add((KeyboardKey.A + i, KeyCode.A + i));
         for (var i = 0; i < 10; i++)
@@ -119,5 +142,14 @@ sealed class InputReader
         }
         for (var i = 0; i < 12; i++) t.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
         return t.ToArray();
+    }
+
+    static KeyCode[] BuildCodeOfKey()
+    {
+        var max = 0;
+        foreach (var (key, _) in keyTable) max = Math.Max(max, (int)key);
+        var map = new KeyCode[max + 1];
+        foreach (var (key, code) in keyTable) map[(int)key] = code;
+        return map;
     }
 }
