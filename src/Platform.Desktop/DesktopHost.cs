@@ -25,6 +25,8 @@ public sealed class DesktopHost
     public const string LogFileName = "wheelstand.log";
 
     readonly InputReader input = new();
+    WindowHabits? habits;
+    Action? pollDevices;
     World? worldValue;
     SoundOutput? sound;
     bool running;
@@ -74,7 +76,8 @@ public sealed class DesktopHost
         w.prefs = new PreferenceStore(prefsFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(1, options.width), Math.Max(1, options.height), options.title);
+        habits = new WindowHabits(prefsFolder, dataFolder, options.rememberPlace);
+        habits.InitWindow(Math.Max(1, options.width), Math.Max(1, options.height), options.title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no usable OpenGL 3.3 context).");
@@ -83,6 +86,7 @@ public sealed class DesktopHost
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        habits.Open(options.icon);
 
         // Ctrl+C or a polite kill ends the loop like closing the window: preferences saved, log closed.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
@@ -115,6 +119,7 @@ public sealed class DesktopHost
         finally
         {
             HapticFeedback.vibrate = null;
+            habits.Close();
             w.prefs.Save();
             sound.Dispose();
             renderer.Dispose();
@@ -145,6 +150,7 @@ public sealed class DesktopHost
             var dt = pacer.BeginFrame(fps);
             w.screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(w.input, w.screen.height);
+            habits!.BeforeUpdate(w);
             // Haptic feedback rumbles a connected gamepad; with none, the package only counts and logs it.
             HapticFeedback.vibrate = input.firstGamepad >= 0 ? rumble ??= Rumble : null;
             driver?.BeforeFrame(this, w);
@@ -155,6 +161,7 @@ public sealed class DesktopHost
             renderer.Draw(w);
             var t2 = pacer.now;
             driver?.AfterDraw(this, w);
+            habits!.AfterDraw(this, w, input.TakeFullscreenChord());
             var t3 = pacer.now;
             Raylib.EndDrawing();
             var t4 = pacer.now;
@@ -164,7 +171,8 @@ public sealed class DesktopHost
             stats.Add((float)FramePacer.Milliseconds(t1 - t0), (float)FramePacer.Milliseconds(t2 - t1 + t4 - t3), dt * 1000f);
             frames++;
             if (driver is { finished: true } || (options.maxFrames > 0 && frames >= options.maxFrames)) break;
-            pacer.WaitForNextFrame(fps);
+            // Polling while waiting sees a click shorter than a frame go down, so the input latches it.
+            pacer.WaitForNextFrame(fps, pollDevices ??= PollDevices);
         }
     }
 
@@ -194,6 +202,11 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
         if (!ok) Log.Error($"The screenshot {fullPath} could not be written.");
         return ok;
+    }
+
+    void PollDevices()
+    {
+        if (worldValue is { } w) input.Poll(w.input, w.screen.height);
     }
 
     void RequestStop(PosixSignalContext context)

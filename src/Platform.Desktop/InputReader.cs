@@ -34,6 +34,16 @@ sealed class InputReader
         Read(input, screenHeight);
     }
 
+    bool fullscreenChord, returnInChord;
+
+    /// <summary>Whether Alt+Enter was pressed since the last call (the host toggles full screen).</summary>
+    public bool TakeFullscreenChord()
+    {
+        var asked = fullscreenChord;
+        fullscreenChord = false;
+        return asked;
+    }
+
     public void Read(InputState input, int screenHeight)
     {
         ReadPointers(screenHeight);
@@ -51,9 +61,25 @@ sealed class InputReader
         Array.Clear(keyNow);
         foreach (var (key, code) in keyTable)
             if (Raylib.IsKeyDown(key)) keyNow[(int)code] = true;
+        var alt = keyNow[(int)KeyCode.LeftAlt] || keyNow[(int)KeyCode.RightAlt];
         // Pressed and already released since the last poll: the input state latches the press.
         for (var k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
-            if (k < codeOfKey.Length && codeOfKey[k] != KeyCode.None && !keyNow[(int)codeOfKey[k]]) input.NotePress(codeOfKey[k]);
+        {
+            var code = k < codeOfKey.Length ? codeOfKey[k] : KeyCode.None;
+            if (code == KeyCode.Return && alt) fullscreenChord = true;
+            else if (code != KeyCode.None && !keyNow[(int)code]) input.NotePress(code);
+        }
+        // Alt+Enter belongs to the window: its Enter stays away from the game until it is released.
+        if (alt && keyNow[(int)KeyCode.Return] && !returnInChord)
+        {
+            fullscreenChord = true;
+            returnInChord = true;
+        }
+        if (returnInChord)
+        {
+            if (!keyNow[(int)KeyCode.Return]) returnInChord = false;
+            keyNow[(int)KeyCode.Return] = false;
+        }
         ReadGamepads();
         input.gamepadConnected = firstGamepad >= 0;
         for (var i = 1; i < keyNow.Length; i++)

@@ -41,6 +41,8 @@ static class Program
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
+            // A run starts at the window size it asks for, not where a person last left the game.
+            rememberPlace = false,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");

@@ -20,7 +20,7 @@ sealed class ScriptDriver : IHostDriver
     readonly List<KeyCode> releasedKeys = new();
     int next;
     long frame, resumeFrame;
-    bool fingerDown, fingerReleased;
+    bool fingerDown, fingerReleased, gamepad;
     Vector2 fingerAt;
 
     public ScriptDriver(List<ScriptCommand> commands, string outFolder)
@@ -109,6 +109,18 @@ sealed class ScriptDriver : IHostDriver
                 case CommandKind.Seed:
                     c.seed!.ApplyTo(world.prefs);
                     break;
+                case CommandKind.ExpectPref:
+                    if (!c.seed!.Matches(world.prefs, out var actual))
+                        Fail($"expect-pref {c.seed.key} (line {c.line}): the preference holds {actual}");
+                    break;
+                case CommandKind.ExpectFocus:
+                    var focused = FocusNavigator.current?.focused;
+                    if (focused is null || focused.transform.GetPath() != c.path)
+                        Fail($"expect-focus {c.path} (line {c.line}): the focus is on {(focused is null ? "nothing" : focused.transform.GetPath())}");
+                    break;
+                case CommandKind.Gamepad:
+                    gamepad = c.on;
+                    break;
                 case CommandKind.Quit:
                     scriptEnded = true;
                     return;
@@ -148,6 +160,8 @@ sealed class ScriptDriver : IHostDriver
             input.SetFinger(0, false, fingerAt);
             fingerReleased = false;
         }
+        // A scripted gamepad stays connected until the script unplugs it.
+        if (gamepad) input.gamepadConnected = true;
         foreach (var k in heldKeys) input.SetKey(k, true);
         foreach (var k in releasedKeys) input.SetKey(k, false);
         releasedKeys.Clear();

@@ -69,6 +69,20 @@ static class ScriptParser
                 if (seed is null) return seedError;
                 into.Add(new ScriptCommand(n, CommandKind.Seed) { seed = seed });
                 return null;
+            case "expect-pref":
+                if (w.Length != 2) return "expect-pref takes key=kind:value";
+                var expected = Seed.Parse(w[1], out var expectError);
+                if (expected is null) return expectError.Replace("seed", "expect-pref");
+                into.Add(new ScriptCommand(n, CommandKind.ExpectPref) { seed = expected });
+                return null;
+            case "expect-focus":
+                if (w.Length != 2) return "expect-focus takes an object path (A/B/C, no spaces)";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectFocus) { path = w[1] });
+                return null;
+            case "gamepad":
+                if (w.Length != 2 || w[1] is not ("on" or "off")) return "gamepad takes on or off";
+                into.Add(new ScriptCommand(n, CommandKind.Gamepad) { on = w[1] == "on" });
+                return null;
             case "quit":
                 if (w.Length != 1) return "quit takes nothing";
                 into.Add(new ScriptCommand(n, CommandKind.Quit));

@@ -276,7 +276,7 @@ public sealed class FocusNavigator : Component, IFrameStep
             var control = ExecuteEvents.GetEventHandler<IPointerClickHandler>(e.graphic.gameObject);
             if (control is null || IndexOf(control) >= 0 || !Focusable(control, out var isDefault)) continue;
             var centre = new Vector2(e.bounds.x + e.bounds.width / 2f, e.bounds.y + e.bounds.height / 2f);
-            if (Covered(i, control, centre)) continue;
+            if (Covered(i, control, Probe(centre, e.clip))) continue;
             candidates.Add(new Candidate { control = control, centre = centre, isDefault = isDefault });
         }
         SortReadingOrder();
@@ -306,6 +306,16 @@ public sealed class FocusNavigator : Component, IFrameStep
             if (!IsUnder(e.graphic.transform, control.transform)) return true;
         }
         return false;
+    }
+
+    // Where to test for cover: the centre, brought inside the control's mask and the window, so a card
+    // scrolled out of its list is judged by what covers the list's edge (a pop-up's veil does).
+    Vector2 Probe(Vector2 centre, Rect? clip)
+    {
+        var s = gameObject.world.screen;
+        var area = new Rect(0f, 0f, s.width, s.height);
+        if (clip is { } c) area = UIElement.Intersect(area, c);
+        return new Vector2(Math.Clamp(centre.X, area.x, MathF.Max(area.x, area.xMax - 1f)), Math.Clamp(centre.Y, area.y, MathF.Max(area.y, area.yMax - 1f)));
     }
 
     static bool Contains(in Rect r, Vector2 p) => p.X >= r.x && p.X <= r.xMax && p.Y >= r.y && p.Y <= r.yMax;

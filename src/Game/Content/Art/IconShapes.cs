@@ -82,6 +82,19 @@ internal static class IconShapes
                 p.Rect(c, 26, 10, 10, 22, 5);
                 p.Rect(c, 64, 10, 10, 22, 5);
                 break;
+            case UiIcon.RumbleOn:
+            case UiIcon.RumbleOff:
+                // A gamepad: a wide body with two grips, shaking for on, struck through for off.
+                p.Rect(c, 18, 34, 64, 30, 15);
+                p.Circle(c, V(30, 62), 12);
+                p.Circle(c, V(70, 62), 12);
+                if (icon == UiIcon.RumbleOn)
+                {
+                    p.Stroke(c, 6, false, Arc(V(50, 50), 44, 150, 210, 10));
+                    p.Stroke(c, 6, false, Arc(V(50, 50), 44, -30, 30, 10));
+                }
+                else p.Line(c, 9, V(16, 16), V(86, 86));
+                break;
             case UiIcon.Exclamation:
                 p.Poly(c, Soft(5, V(40, 12), V(60, 12), V(56, 64), V(44, 64)));
                 p.Circle(c, V(50, 80), 9);

@@ -39,6 +39,7 @@ static class PurchasePopUpContent
 
         var buy = U.At("BuyButton", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(520f, 170f));
         U.Button(buy, GarageArt.BuyButton, panel.TryCoinsPurchase);
+        buy.gameObject.AddComponent<FocusHint>().isDefault = true;
         U.Picture(U.At("Coin", buy.transform, new Vector2(0.5f, 0.5f), new Vector2(-110f, 8f), new Vector2(90f, 90f)), GarageArt.Coin);
         var price = U.At("Price_text", buy.transform, U.Middle, new Vector2(PriceX, 8f), new Vector2(260f, 110f));
         U.Label(price, "0", 76, Color.white, outline: 6f);
