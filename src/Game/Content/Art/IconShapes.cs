@@ -85,13 +85,13 @@ internal static class IconShapes
             case UiIcon.RumbleOn:
             case UiIcon.RumbleOff:
                 // A gamepad: a wide body with two grips, shaking for on, struck through for off.
-                p.Rect(c, 18, 34, 64, 30, 15);
-                p.Circle(c, V(30, 62), 12);
-                p.Circle(c, V(70, 62), 12);
+                p.Rect(c, 16, 30, 68, 34, 17);
+                p.Circle(c, V(28, 62), 14);
+                p.Circle(c, V(72, 62), 14);
                 if (icon == UiIcon.RumbleOn)
                 {
-                    p.Stroke(c, 6, false, Arc(V(50, 50), 44, 150, 210, 10));
-                    p.Stroke(c, 6, false, Arc(V(50, 50), 44, -30, 30, 10));
+                    p.Stroke(c, 7, false, Arc(V(50, 52), 48, 152, 208, 10));
+                    p.Stroke(c, 7, false, Arc(V(50, 52), 48, -28, 28, 10));
                 }
                 else p.Line(c, 9, V(16, 16), V(86, 86));
                 break;
