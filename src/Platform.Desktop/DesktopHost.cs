@@ -87,6 +87,7 @@ public sealed class DesktopHost
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         habits.Open(options.icon);
+        input.WatchClicks();
 
         // Ctrl+C or a polite kill ends the loop like closing the window: preferences saved, log closed.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
@@ -120,6 +121,7 @@ public sealed class DesktopHost
         {
             HapticFeedback.vibrate = null;
             habits.Close();
+            input.Dispose();
             w.prefs.Save();
             sound.Dispose();
             renderer.Dispose();

@@ -11,7 +11,7 @@ namespace Platform.Desktop;
 /// frame is seen going down and the input state latches it; keys pressed and released between two
 /// polls still come from the window's queue of key presses.
 /// </summary>
-sealed class InputReader
+sealed class InputReader : IDisposable
 {
     const int MaxFingers = 10;
     const int MaxGamepads = 4;
@@ -35,6 +35,16 @@ sealed class InputReader
     }
 
     bool fullscreenChord, returnInChord;
+    X11ClickWatcher? clicks;
+
+    /// <summary>Starts hearing single clicks from the window system, where it can (after the window opened).</summary>
+    public void WatchClicks() => clicks ??= X11ClickWatcher.Open();
+
+    public void Dispose()
+    {
+        clicks?.Dispose();
+        clicks = null;
+    }
 
     /// <summary>Whether Alt+Enter was pressed since the last call (the host toggles full screen).</summary>
     public bool TakeFullscreenChord()
@@ -47,6 +57,15 @@ sealed class InputReader
     public void Read(InputState input, int screenHeight)
     {
         ReadPointers(screenHeight);
+        // A whole click between two polls: the library never saw the button down; the input state latches it.
+        clicks?.Poll(fingerNow[0]);
+        if (clicks is not null && clicks.TakeUnseenClick() && !fingerNow[0] && !fingerWas[0] && Raylib.IsCursorOnScreen())
+        {
+            var at = Raylib.GetMousePosition();
+            var p = new Vector2(at.X, screenHeight - at.Y);
+            input.SetFinger(0, true, p);
+            input.SetFinger(0, false, p);
+        }
         for (var id = 0; id < MaxFingers; id++)
         {
             var down = fingerNow[id];
