@@ -30,6 +30,8 @@ sealed class InputReader : IDisposable
     /// <summary>Asks the window for its pending events and reads them (between frames, while the host waits).</summary>
     public void Poll(InputState input, int screenHeight)
     {
+        // A poll empties the window's queues of key presses and typed text: take what the last one left first.
+        Read(input, screenHeight);
         Raylib.PollInputEvents();
         Read(input, screenHeight);
     }

@@ -25,6 +25,8 @@ sealed class WindowHabits
     WindowPlace? windowed;
     bool fullscreen;
     MouseCursor cursor = MouseCursor.Default;
+    int sweepFrames;
+    DateTime shotAt;
 
     public WindowHabits(string configFolder, string dataFolder, bool remember)
     {
@@ -81,13 +83,19 @@ sealed class WindowHabits
     {
         world.screen.isFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         Track();
+        if (sweepFrames > 0 && --sweepFrames == 0) SweepLibraryShots();
     }
 
     /// <summary>After the frame is drawn, before it is shown: screenshot, full-screen toggle, cursor.</summary>
     public void AfterDraw(DesktopHost host, World world, bool fullscreenChord)
     {
         var input = world.input;
-        if (input.GetKeyDown(KeyCode.F12)) host.SaveScreenshot(Path.Combine(screenshots, ScreenshotName()));
+        if (input.GetKeyDown(KeyCode.F12))
+        {
+            shotAt = DateTime.UtcNow;
+            host.SaveScreenshot(Path.Combine(screenshots, ScreenshotName()));
+            sweepFrames = 2;
+        }
         if (input.GetKeyDown(KeyCode.F11) || fullscreenChord) ToggleFullscreen();
         var mouse = Raylib.GetMousePosition();
         var want = Raylib.IsCursorOnScreen() && Pressable.At(world, new Vector2(mouse.X, world.screen.height - mouse.Y))
@@ -118,6 +126,17 @@ sealed class WindowHabits
         if (fullscreen || Raylib.IsWindowMinimized()) return;
         var p = Raylib.GetWindowPosition();
         windowed = new WindowPlace((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor(), false);
+    }
+
+    // The library may take its own copy of the same F12 (as "screenshot000.png"): one picture per press is enough.
+    void SweepLibraryShots()
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(screenshots, "screenshot???.png"))
+                if (File.GetLastWriteTimeUtc(file) >= shotAt.AddSeconds(-1)) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     static List<Rect> Displays()
