@@ -93,6 +93,8 @@ public sealed class FocusNavigator : Component, IFrameStep
     {
         var input = gameObject.world.input;
         if (FingerWentDown(input)) ringShown = false;
+        // While a text field is being typed into, its keys are its own.
+        if (EventSystem.current?.currentSelectedGameObject?.GetComponent<InputField>() is { isFocused: true }) return;
         var shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
         var move = Direction(input, out var moveKey);
         var tab = input.GetKeyDown(KeyCode.Tab);

@@ -187,4 +187,32 @@ public class FocusNavigatorTests
         Assert.InRange(far.xMax, view.x, view.xMax + 0.5f);
         Assert.InRange(far.x, view.x - 0.5f, view.xMax);
     }
+
+    [Fact]
+    public void A_hand_shows_only_over_a_control_a_tap_would_press()
+    {
+        using var s = new Screen();
+        Assert.True(Pressable.At(s.t.world, UIScene.Center(s.buttons["B"])));
+        Assert.False(Pressable.At(s.t.world, UIScene.Center(s.buttons["Off"])));
+        // Elsewhere only the full-screen tap area is hit, and it is no control of its own.
+        Assert.False(Pressable.At(s.t.world, new Vector2(20, 20)));
+    }
+
+    [Fact]
+    public void Keys_typed_into_a_text_field_stay_there()
+    {
+        InputField field = null!;
+        using var s = new Screen(sc =>
+        {
+            var image = UIScene.Image("Field", sc.canvas.transform, new Vector2(0, -600), new Vector2(400, 100));
+            field = image.gameObject.AddComponent<InputField>();
+            field.textComponent = UIScene.Rect("Text", image.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100)).gameObject.AddComponent<Text>();
+        });
+        UIScene.Tap(s.t, UIScene.Center(field));
+        Assert.True(field.isFocused);
+        s.Key(KeyCode.Space);
+        s.Key(KeyCode.Tab);
+        Assert.Empty(s.clicks);
+        Assert.Null(s.nav.focused);
+    }
 }
