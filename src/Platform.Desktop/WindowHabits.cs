@@ -22,8 +22,9 @@ sealed class WindowHabits
     readonly string configFolder;
     readonly string screenshots;
     readonly bool remember;
-    WindowPlace? windowed;
-    bool fullscreen;
+    // The windowed place, kept as numbers: noting it every frame must not allocate.
+    int x, y, width, height, display;
+    bool tracked, fullscreen;
     MouseCursor cursor = MouseCursor.Default;
     int sweepFrames;
     DateTime shotAt;
@@ -109,7 +110,7 @@ sealed class WindowHabits
     public void Close()
     {
         Track();
-        if (remember && windowed is not null) (windowed with { fullscreen = fullscreen }).Save(configFolder);
+        if (remember && tracked) new WindowPlace(x, y, width, height, display, fullscreen).Save(configFolder);
     }
 
     void ToggleFullscreen()
@@ -125,7 +126,8 @@ sealed class WindowHabits
     {
         if (fullscreen || Raylib.IsWindowMinimized()) return;
         var p = Raylib.GetWindowPosition();
-        windowed = new WindowPlace((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor(), false);
+        (x, y, width, height, display) = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor());
+        tracked = true;
     }
 
     // The library may take its own copy of the same F12 (as "screenshot000.png"): one picture per press is enough.

@@ -30,6 +30,7 @@ public sealed class PauseMenu : Component
     public float muffledDrop = 8f;
 
     readonly List<(AudioMixerGroup group, float cutoff, float volume)> muffled = new();
+    GameObject? restartCountdown;
     float timeScaleBefore = 1f;
     bool focusedBefore = true;
 
@@ -66,7 +67,8 @@ public sealed class PauseMenu : Component
     {
         if (game is null || !game.hudCanvas.gameObject.activeInHierarchy || game.gameOverTriggered) return false;
         if (game.isStarted) return true;
-        return game.hudCanvas.transform.Find("RestartCountdownPaneyl")?.gameObject.activeSelf ?? false;
+        restartCountdown ??= game.hudCanvas.transform.Find("RestartCountdownPaneyl")?.gameObject;
+        return restartCountdown is { activeSelf: true };
     }
 
     public void Pause()

@@ -215,4 +215,14 @@ public class FocusNavigatorTests
         Assert.Empty(s.clicks);
         Assert.Null(s.nav.focused);
     }
+
+    [Fact]
+    public void Following_the_focus_with_the_ring_shown_allocates_nothing_per_frame()
+    {
+        using var s = new Screen();
+        s.Key(KeyCode.Tab);
+        s.t.Step(5);
+        Assert.NotNull(s.nav.ringRect);
+        Assert.Equal(0, Allocations.Steady(() => s.t.Step(), 30));
+    }
 }
