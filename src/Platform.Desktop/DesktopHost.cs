@@ -163,7 +163,8 @@ public sealed class DesktopHost
             renderer.Draw(w);
             var t2 = pacer.now;
             driver?.AfterDraw(this, w);
-            habits!.AfterDraw(this, w, input.TakeFullscreenChord());
+            input.TakeWindowKeys(out var toggleFullscreen, out var screenshot);
+            habits!.AfterDraw(this, w, toggleFullscreen, screenshot);
             var t3 = pacer.now;
             Raylib.EndDrawing();
             var t4 = pacer.now;

@@ -36,7 +36,7 @@ sealed class InputReader : IDisposable
         Read(input, screenHeight);
     }
 
-    bool fullscreenChord, returnInChord;
+    bool fullscreenChord, returnInChord, altBefore;
     X11ClickWatcher? clicks;
 
     /// <summary>Starts hearing single clicks from the window system, where it can (after the window opened).</summary>
@@ -48,12 +48,18 @@ sealed class InputReader : IDisposable
         clicks = null;
     }
 
-    /// <summary>Whether Alt+Enter was pressed since the last call (the host toggles full screen).</summary>
-    public bool TakeFullscreenChord()
+    bool screenshotKey;
+
+    /// <summary>
+    /// The window's own keys pressed since the last call, read from the devices so that no number of
+    /// game ticks in a frame can hide them: F11 or Alt+Enter (full screen; that Enter never reaches
+    /// the game), and F12 (screenshot).
+    /// </summary>
+    public void TakeWindowKeys(out bool fullscreen, out bool screenshot)
     {
-        var asked = fullscreenChord;
-        fullscreenChord = false;
-        return asked;
+        fullscreen = fullscreenChord;
+        screenshot = screenshotKey;
+        fullscreenChord = screenshotKey = false;
     }
 
     public void Read(InputState input, int screenHeight)
@@ -82,13 +88,21 @@ sealed class InputReader : IDisposable
         Array.Clear(keyNow);
         foreach (var (key, code) in keyTable)
             if (Raylib.IsKeyDown(key)) keyNow[(int)code] = true;
-        var alt = keyNow[(int)KeyCode.LeftAlt] || keyNow[(int)KeyCode.RightAlt];
+        var altNow = keyNow[(int)KeyCode.LeftAlt] || keyNow[(int)KeyCode.RightAlt];
+        // Alt held at this read or the last one: a quick Alt+Enter may fall across two polls.
+        var alt = altNow || altBefore;
+        altBefore = altNow;
         // Pressed and already released since the last poll: the input state latches the press.
+        // The queue keeps the order of presses, so an Alt+Enter that came and went between polls is still seen.
+        var altInQueue = false;
         for (var k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
         {
             var code = k < codeOfKey.Length ? codeOfKey[k] : KeyCode.None;
-            if (code == KeyCode.Return && alt) fullscreenChord = true;
+            if (code is KeyCode.LeftAlt or KeyCode.RightAlt) altInQueue = true;
+            if (code == KeyCode.Return && (alt || altInQueue)) fullscreenChord = true;
             else if (code != KeyCode.None && !keyNow[(int)code]) input.NotePress(code);
+            if (code == KeyCode.F11) fullscreenChord = true;
+            if (code == KeyCode.F12) screenshotKey = true;
         }
         // Alt+Enter belongs to the window: its Enter stays away from the game until it is released.
         if (alt && keyNow[(int)KeyCode.Return] && !returnInChord)
@@ -101,6 +115,8 @@ sealed class InputReader : IDisposable
             if (!keyNow[(int)KeyCode.Return]) returnInChord = false;
             keyNow[(int)KeyCode.Return] = false;
         }
+        if (keyNow[(int)KeyCode.F11] && !keyWas[(int)KeyCode.F11]) fullscreenChord = true;
+        if (keyNow[(int)KeyCode.F12] && !keyWas[(int)KeyCode.F12]) screenshotKey = true;
         ReadGamepads();
         input.gamepadConnected = firstGamepad >= 0;
         for (var i = 1; i < keyNow.Length; i++)

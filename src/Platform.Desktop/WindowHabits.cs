@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Device;
 using Platform.Engine;
-using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
 using Raylib_cs;
@@ -88,16 +87,15 @@ sealed class WindowHabits
     }
 
     /// <summary>After the frame is drawn, before it is shown: screenshot, full-screen toggle, cursor.</summary>
-    public void AfterDraw(DesktopHost host, World world, bool fullscreenChord)
+    public void AfterDraw(DesktopHost host, World world, bool toggleFullscreen, bool screenshot)
     {
-        var input = world.input;
-        if (input.GetKeyDown(KeyCode.F12))
+        if (screenshot)
         {
             shotAt = DateTime.UtcNow;
             host.SaveScreenshot(Path.Combine(screenshots, ScreenshotName()));
             sweepFrames = 2;
         }
-        if (input.GetKeyDown(KeyCode.F11) || fullscreenChord) ToggleFullscreen();
+        if (toggleFullscreen) ToggleFullscreen();
         var mouse = Raylib.GetMousePosition();
         var want = Raylib.IsCursorOnScreen() && Pressable.At(world, new Vector2(mouse.X, world.screen.height - mouse.Y))
             ? MouseCursor.PointingHand : MouseCursor.Default;
