@@ -66,8 +66,11 @@ public class ScreenFittingTests
     [Theory]
     [InlineData(1080, 1920, 1f)]
     [InlineData(1080, 2340, 1.21875f)]
-    [InlineData(1536, 2048, 0.75f)]
-    public void The_camera_keeps_its_visible_width_on_every_screen_shape(int width, int height, float factor)
+    [InlineData(300, 900, 1.6875f)]
+    // Wider than 9:16 the authored height stays in view and the sides show more of the world.
+    [InlineData(1536, 2048, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    public void The_camera_keeps_the_authored_view_whole_on_every_screen_shape(int width, int height, float factor)
     {
         using var t = new TestWorld();
         t.world.screen.SetSize(width, height);
@@ -80,6 +83,27 @@ public class ScreenFittingTests
             go.AddComponent<CameraAspectRatioScaler>();
         });
         Assert.Equal(8f * factor, camera.orthographicSize, 4);
+    }
+
+    [Fact]
+    public void The_camera_follows_the_window_when_its_shape_changes()
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(540, 960);
+        Camera camera = null!;
+        t.Load(() =>
+        {
+            var go = new GameObject("Camera");
+            camera = go.AddComponent<Camera>();
+            camera.orthographicSize = 8f;
+            go.AddComponent<CameraAspectRatioScaler>();
+        });
+        t.world.screen.SetSize(270, 960);
+        t.Step();
+        Assert.Equal(16f, camera.orthographicSize, 4);
+        t.world.screen.SetSize(1000, 700);
+        t.Step();
+        Assert.Equal(8f, camera.orthographicSize, 4);
     }
 
     [Fact]
