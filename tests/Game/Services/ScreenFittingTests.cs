@@ -106,6 +106,44 @@ public class ScreenFittingTests
         Assert.Equal(8f, camera.orthographicSize, 4);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(300, 900)]
+    public void The_sky_covers_the_whole_view_and_its_copies_follow_its_fades(int width, int height)
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(width, height);
+        Camera camera = null!;
+        SpriteRenderer sky = null!;
+        t.Load(() =>
+        {
+            var go = new GameObject("Camera");
+            camera = go.AddComponent<Camera>();
+            camera.orthographicSize = 8f;
+            go.AddComponent<CameraAspectRatioScaler>();
+            var skyObject = new GameObject("Sky", go.transform);
+            sky = skyObject.AddComponent<SpriteRenderer>();
+            sky.sprite = new Sprite("sky", 1200, 2000, new VectorRecipe());
+            skyObject.AddComponent<SkyExtent>();
+        });
+        sky.color = Color.white.WithAlpha(0.25f);
+        t.Step();
+        var halfHeight = camera.orthographicSize;
+        var halfWidth = halfHeight * camera.aspect;
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        foreach (var r in sky.gameObject.GetComponentsInChildren<SpriteRenderer>())
+        {
+            Assert.Equal(0.25f, r.color.a, 3);
+            var scale = sky.transform.localScale.X;
+            var centre = r.transform.position.X;
+            left = MathF.Min(left, centre - 6f * scale);
+            right = MathF.Max(right, centre + 6f * scale);
+            Assert.True(10f * sky.transform.localScale.Y >= halfHeight, "the sky ends inside the view");
+        }
+        Assert.True(left <= -halfWidth && right >= halfWidth, $"the sky spans {left}..{right} of a view {-halfWidth}..{halfWidth}");
+    }
+
     [Fact]
     public void Filling_the_parent_zeroes_every_edge_offset_and_keeps_the_anchors()
     {
