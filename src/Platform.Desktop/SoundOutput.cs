@@ -18,7 +18,8 @@ sealed unsafe class SoundOutput : IDisposable
     static volatile IAudioStream? playing;
     static volatile int streamChannels = 2;
     static volatile Exception? callbackFailure;
-    static volatile int priority; // 0 not tried yet, 1 raised, -1 refused
+    static volatile bool priorityTried;
+    static AudioThreadPriority.Granted priority;
     static int largestPull, pulls;
 
     IAudioStream? source;
@@ -85,7 +86,11 @@ sealed unsafe class SoundOutput : IDisposable
         var output = new Span<float>(buffer, (int)frames * streamChannels);
         try
         {
-            if (priority == 0) priority = AudioThreadPriority.TryRaiseCurrent() ? 1 : -1;
+            if (!priorityTried)
+            {
+                priority = AudioThreadPriority.TryRaiseCurrent();
+                priorityTried = true;
+            }
             if (playing is { } s) s.Render(output);
             else output.Clear();
             if (frames > largestPull) largestPull = (int)frames;
@@ -121,7 +126,7 @@ sealed unsafe class SoundOutput : IDisposable
         streamOpen = false;
         playing = null;
         // Every collection pauses the device's thread too, so the count belongs with the pull figures.
-        Log.Info($"Sound: the device pulled {pulls} blocks of at most {largestPull} frames ({largestPull * 1000.0 / Math.Max(1, source?.sampleRate ?? 1):0.0} ms); {GC.CollectionCount(0) - collectionsAtBind} collections meanwhile; {(priority > 0 ? "raised" : "normal")} thread priority.");
+        Log.Info($"Sound: the device pulled {pulls} blocks of at most {largestPull} frames ({largestPull * 1000.0 / Math.Max(1, source?.sampleRate ?? 1):0.0} ms); {GC.CollectionCount(0) - collectionsAtBind} collections meanwhile; thread priority {(priority == AudioThreadPriority.Granted.None ? "normal" : priority == AudioThreadPriority.Granted.Nice ? "raised" : "real time")}.");
     }
 
     public void Dispose()
