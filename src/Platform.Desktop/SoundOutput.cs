@@ -74,6 +74,7 @@ sealed unsafe class SoundOutput : IDisposable
         }
         streamChannels = channels;
         collectionsAtBind = GC.CollectionCount(0);
+        pulls = largestPull = 0;
         playing = s;
         Raylib.SetAudioStreamCallback(stream, &Pull);
         Raylib.PlayAudioStream(stream);
