@@ -23,7 +23,7 @@ sealed unsafe class SoundOutput : IDisposable
     static int largestPull, pulls;
 
     IAudioStream? source;
-    bool deviceTried, deviceReady, deviceOpen, streamOpen, failureLogged;
+    bool deviceTried, deviceReady, deviceOpen, streamOpen, failureLogged, advanceFailed;
     AudioStream stream;
     double owedFrames;
     int collectionsAtBind;
@@ -40,9 +40,10 @@ sealed unsafe class SoundOutput : IDisposable
         if (callbackFailure is { } e && !failureLogged)
         {
             failureLogged = true;
-            Log.Error($"The sound stream failed while mixing (silence for the blocks that failed): {e}");
+            Log.Error($"The sound stream failed while mixing; the game goes on silently in real time: {e}");
         }
-        if (!streamOpen) Advance(s, realSeconds);
+        // Once the device's thread has given the stream up, time moves it on here, so sounds still end.
+        if (!streamOpen || callbackFailure is not null) Advance(s, realSeconds);
     }
 
     void OpenDevice()
@@ -73,6 +74,7 @@ sealed unsafe class SoundOutput : IDisposable
             return;
         }
         streamChannels = channels;
+        callbackFailure = null;
         collectionsAtBind = GC.CollectionCount(0);
         pulls = largestPull = 0;
         playing = s;
@@ -92,7 +94,8 @@ sealed unsafe class SoundOutput : IDisposable
                 priority = AudioThreadPriority.TryRaiseCurrent();
                 priorityTried = true;
             }
-            if (playing is { } s) s.Render(output);
+            // A stream that threw once is not trusted again: it would throw on every pull of the device's thread.
+            if (playing is { } s && callbackFailure is null) s.Render(output);
             else output.Clear();
             if (frames > largestPull) largestPull = (int)frames;
             pulls++;
@@ -106,6 +109,7 @@ sealed unsafe class SoundOutput : IDisposable
 
     void Advance(IAudioStream s, float realSeconds)
     {
+        if (advanceFailed) return;
         owedFrames += realSeconds * s.sampleRate;
         var frames = (int)owedFrames;
         owedFrames -= frames;
@@ -113,9 +117,8 @@ sealed unsafe class SoundOutput : IDisposable
         try { s.Advance(frames); }
         catch (Exception e)
         {
-            if (failureLogged) return;
-            failureLogged = true;
-            Log.Error($"The sound stream failed to advance: {e}");
+            advanceFailed = true;
+            Log.Error($"The sound stream failed to advance; its sounds stop moving on: {e}");
         }
     }
 
