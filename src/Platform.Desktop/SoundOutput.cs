@@ -62,6 +62,7 @@ sealed unsafe class SoundOutput : IDisposable
         Close();
         source = s;
         owedFrames = 0;
+        advanceFailed = false;
         // Claims the stream's clock on this thread before the device's thread starts pulling from it.
         s.Advance(0);
         if (!deviceReady) return;
