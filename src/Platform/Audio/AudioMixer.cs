@@ -185,9 +185,10 @@ public sealed class AudioMixer : IAudioStream
                 loop = loop, value = gain, step = VoicePool.StepFor(pitch, clip.frequency), delay = delayFrames, frame = startFrame,
             };
             if (Send(start)) return h;
-            // The audio side never heard of it: give the voice back as ended at once.
+            // The audio side never heard of it (the queue said why): give the voice back as ended at once.
             table.ReportEnded(h.index, h.generation);
-            h = default;
+            refusedPlays++;
+            return default;
         }
         refusedPlays++;
         if (!reportedFull)
