@@ -59,7 +59,8 @@ public sealed class PomaroPrivacyManager : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        // A manager left in a world that is gone (a test's, an earlier host's) no longer counts.
+        if (instance is { } other && other != this && other.gameObject.world == gameObject.world && !other.gameObject.destroyed)
         {
             PomaroSDKLog.LogWarning("A singleton can only be instantiated once!");
             Destroy(gameObject);

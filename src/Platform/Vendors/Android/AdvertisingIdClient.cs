@@ -12,13 +12,13 @@ public static class AdvertisingIdClient
 
     static readonly object gate = new();
 
-    /// <summary>The identifier and the tracking choice for the activity's install; throws <see cref="AndroidCallException"/> when they cannot be read.</summary>
+    /// <summary>The tracking choice and identifier of the activity's install; throws <see cref="AndroidCallException"/> when the service does not answer.</summary>
     public static AdvertisingIdInfo getAdvertisingIdInfo(AndroidActivity? activity)
     {
         if (activity is null) throw new AndroidCallException("getAdvertisingIdInfo: no activity");
         var settings = AndroidDeviceSettings.Read(activity);
         if (!settings.advertisingIdAvailable) throw new AndroidCallException("getAdvertisingIdInfo: the advertising-id service is not available");
-        return new AdvertisingIdInfo(ReadOrMake(activity), settings.limitAdTracking);
+        return new AdvertisingIdInfo(() => ReadOrMake(activity), settings.limitAdTracking);
     }
 
     static string ReadOrMake(AndroidActivity activity)

@@ -1,18 +1,19 @@
 namespace Platform.Vendors.Android;
 
-/// <summary>The advertising-id service's answer: the identifier and the user's limit-ad-tracking choice.</summary>
+/// <summary>The advertising-id service's answer: the user's limit-ad-tracking choice, and the identifier, read when asked for.</summary>
 public sealed class AdvertisingIdInfo
 {
-    readonly string id;
+    readonly Func<string> readId;
     readonly bool limited;
 
-    internal AdvertisingIdInfo(string id, bool limited)
+    internal AdvertisingIdInfo(Func<string> readId, bool limited)
     {
-        this.id = id;
+        this.readId = readId;
         this.limited = limited;
     }
 
-    public string getId() => id;
+    /// <summary>The identifier; throws <see cref="AndroidCallException"/> when it cannot be read.</summary>
+    public string getId() => readId();
 
     public bool isLimitAdTrackingEnabled() => limited;
 }

@@ -65,7 +65,9 @@ public class AdvertisingIdClientTests
         Directory.CreateDirectory(activity.deviceFolder);
         var idPath = Path.Combine(activity.deviceFolder, AdvertisingIdClient.FileName);
         File.WriteAllText(idPath, "garbage");
-        Assert.Throws<AndroidCallException>(() => AdvertisingIdClient.getAdvertisingIdInfo(activity));
+        var info = AdvertisingIdClient.getAdvertisingIdInfo(activity);
+        Assert.False(info.isLimitAdTrackingEnabled());
+        Assert.Throws<AndroidCallException>(() => info.getId());
         Assert.Equal("garbage", File.ReadAllText(idPath));
 
         File.Delete(idPath);
