@@ -28,8 +28,9 @@ public sealed class PomaroPrivacyManager : Component
     /// <summary>Called after every accepted change with (allowed to track data, allowed to personalise ads).</summary>
     public Action<bool, bool>? onPrivacySettingsChange;
 
-    /// <summary>The registered manager, or null.</summary>
-    public static PomaroPrivacyManager? Instance => instance;
+    /// <summary>The registered manager while its world runs, else null.</summary>
+    public static PomaroPrivacyManager? Instance =>
+        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
 
     /// <summary>The publisher's privacy contact address (a setting).</summary>
     public static string PRIVACY_MAIL_ADDRESS => PomaroSDKSettings.Instance?.PrivacyMailAddress ?? "";
@@ -59,8 +60,7 @@ public sealed class PomaroPrivacyManager : Component
 
     protected override void Awake()
     {
-        // A manager left in a world that is gone (a test's, an earlier host's) no longer counts.
-        if (instance is { } other && other != this && other.gameObject.world == gameObject.world && !other.gameObject.destroyed)
+        if (Instance is { } other && other != this)
         {
             PomaroSDKLog.LogWarning("A singleton can only be instantiated once!");
             Destroy(gameObject);
@@ -76,7 +76,7 @@ public sealed class PomaroPrivacyManager : Component
 
     protected override void Start()
     {
-        if (instance != this) return;
+        if (Instance != this) return;
         var host = UiHost();
         if (inputMaskPrefab is not null && host is not null) inputMask = Place(inputMaskPrefab, host);
         InitializeGDPR(host);

@@ -3,7 +3,7 @@ namespace PomaroInternal;
 /// <summary>The words of the consent pop-ups, kept together so the layouts read as layouts.</summary>
 static class PrivacyTexts
 {
-    public static string ProductName => StandInProduct.name;
+    public static string ProductName => Platform.Device.DeviceInfo.productName;
 
     public const string WelcomeExplanation =
         "We and our partners use data from this device to measure how the game is played and to choose the ads you see. "
