@@ -63,6 +63,16 @@ static class ScriptParser
                 if (w.Length != 2) return "expect-active takes an object path (A/B/C, no spaces)";
                 into.Add(new ScriptCommand(n, CommandKind.ExpectActive) { path = w[1] });
                 return null;
+            case "expect-inactive":
+                if (w.Length != 2) return "expect-inactive takes an object path (A/B/C, no spaces)";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectInactive) { path = w[1] });
+                return null;
+            case "expect-pref":
+                if (w.Length != 2) return "expect-pref takes key=kind:value";
+                var expected = Seed.Parse(w[1], out var expectedError);
+                if (expected is null) return expectedError;
+                into.Add(new ScriptCommand(n, CommandKind.ExpectPref) { seed = expected });
+                return null;
             case "seed":
                 if (w.Length != 2) return "seed takes key=kind:value";
                 var seed = Seed.Parse(w[1], out var seedError);
