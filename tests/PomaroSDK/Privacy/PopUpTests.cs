@@ -86,6 +86,10 @@ public class PopUpTests
         Assert.True(popUp.gameObject.activeInHierarchy);
         Assert.True(s.Find<Toggle>(path + "AnalyticsToggle").isOn);
         Assert.False(s.Find<Toggle>(path + "AdsToggle").isOn);
+        // The switches show it too, not only the toggles' state.
+        Assert.True(s.t.world.FindPath(path + "AnalyticsToggle/Switch/OnHandle")!.activeInHierarchy);
+        Assert.True(s.t.world.FindPath(path + "AdsToggle/Switch/OffHandle")!.activeInHierarchy);
+        Assert.False(s.t.world.FindPath(path + "AdsToggle/Switch/OnHandle")!.activeInHierarchy);
 
         s.Tap(s.Find<Toggle>(path + "AdsToggle"));
         s.Tap(s.Find<Button>(path + "BackButton"));
