@@ -52,7 +52,7 @@ static class WelcomePopUpLayouts
 
         var main = PrivacyUi.Page("Main", card);
         popUp.Label = PrivacyUi.Label(PrivacyUi.Row("Label", main.transform, 90f, 80f), "", 62, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
-        var y = 220f + PrivacyUi.Paragraph("Explanation", main.transform, 220f, PrivacyTexts.V1WelcomeExplanation + " " + PrivacyTexts.WelcomeExplanation, 40, PrivacyUi.Body) + 70f;
+        var y = 220f + PrivacyUi.Paragraph("Explanation", main.transform, 220f, PrivacyTexts.V1WelcomeExplanation, 40, PrivacyUi.Body) + 70f;
         PrivacyUi.Label(PrivacyUi.Row("PolicyCaption", main.transform, y, 50f), PrivacyTexts.PrivacyPolicy, 40, PrivacyUi.Ink, bold: true);
         PolicyLink(main.transform, y + 60f);
         PrivacyUi.Button(PrivacyUi.Bottom("AcceptButton", main.transform, 230f, new Vector2(PrivacyUi.ContentWidth, 140f)), PrivacyTexts.AcceptAll, true, popUp.OnAcceptButtonClick, 46);
