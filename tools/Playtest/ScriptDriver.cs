@@ -110,11 +110,12 @@ sealed class ScriptDriver : IHostDriver
                     // An object that is not there is not shown either.
                     if (world.FindPath(c.path!) is { activeInHierarchy: true }) Fail($"expect-inactive {c.path} (line {c.line}): the object is active");
                     break;
-                case CommandKind.ExpectPref:
-                    if (!c.seed!.IsIn(world.prefs, out var found)) Fail($"expect-pref {c.seed.key} (line {c.line}): the preference holds {found}");
-                    break;
                 case CommandKind.Seed:
                     c.seed!.ApplyTo(world.prefs);
+                    break;
+                case CommandKind.ExpectPref:
+                    if (!c.seed!.Matches(world.prefs, out var actual))
+                        Fail($"expect-pref {c.seed.key} (line {c.line}): the preference holds {actual}");
                     break;
                 case CommandKind.Quit:
                     scriptEnded = true;
