@@ -150,7 +150,18 @@ public sealed class PomaroPrivacyManager : Component
         AgeEnabled = age;
         PrivacyPropagation.UpdateManagers();
         TrackPrivacySettings();
-        onPrivacySettingsChange?.Invoke(IsAllowedToTrackData, IsAllowedToPersonalizedAds);
+        NotifyListeners(IsAllowedToTrackData, IsAllowedToPersonalizedAds);
+    }
+
+    // A listener that fails is reported; the ones after it still hear the change.
+    void NotifyListeners(bool track, bool personalised)
+    {
+        if (onPrivacySettingsChange is null) return;
+        foreach (var listener in onPrivacySettingsChange.GetInvocationList())
+        {
+            try { ((Action<bool, bool>)listener)(track, personalised); }
+            catch (Exception e) { PomaroSDKLog.LogError("PomaroPrivacyManager : UpdatePrivacySettings : A privacy settings listener failed: " + e); }
+        }
     }
 
     /// <summary>Opens a prepared mail asking the publisher to delete the user's data.</summary>

@@ -121,6 +121,7 @@ public class ConsentStepTests
     {
         using var s = new PrivacyScene(seed: Welcomed);
         Action<bool, bool> twice = (track, ads) => s.changes.Add((!track, !ads));
+        s.manager.onPrivacySettingsChange += (_, _) => throw new InvalidOperationException("a listener's fault");
         s.manager.onPrivacySettingsChange += twice;
         s.manager.onPrivacySettingsChange += twice;
         s.manager.onPrivacySettingsChange -= twice;
@@ -129,6 +130,7 @@ public class ConsentStepTests
 
         Assert.Equal(new[] { "ads", "analytics", PrivacyScene.Track(true, true, false) }, s.Propagation());
         Assert.Equal(new[] { (false, false), (true, true) }, s.changes);
+        Assert.Contains(s.sdk.log.all, l => l.level == LogLevel.Error && l.message.Contains("a listener's fault"));
         Assert.Equal(1, PlayerPrefs.GetInt("PomaroSDK_HasBeenWelcomed_1.0"));
         Assert.Equal(0, PlayerPrefs.GetInt("PomaroSDK_AgeEnabled", 9));
     }
