@@ -121,11 +121,13 @@ public class PopUpTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_data_page_shows_the_identifier_and_is_offered_only_without_limited_tracking(bool limited)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_data_page_shows_the_identifier_and_is_offered_only_on_a_device_without_limited_tracking(bool limited, bool authoring)
     {
-        using var s = new PrivacyScene(seed: Welcomed, limitAdTracking: limited);
+        using var s = new PrivacyScene(seed: t => { Welcomed(t); BuildSwitches.editor = authoring; }, limitAdTracking: limited);
+        limited |= authoring;
         s.manager.ShowPrivacySettings();
         s.t.Step();
         var root = Canvas + "UpdatePrivacySettingsPopUpV2/Card/";
