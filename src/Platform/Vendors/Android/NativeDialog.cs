@@ -24,7 +24,7 @@ public sealed class NativeDialog : Component
     string targetName = "", targetMethod = "";
     bool answered;
 
-    /// <summary>The open dialog, if any (one at a time: a second call replaces nothing and waits its turn behind it).</summary>
+    /// <summary>The dialog opened last and not yet answered, if any.</summary>
     public static NativeDialog? open { get; private set; }
 
     public Button positiveButton { get; private set; } = null!;
