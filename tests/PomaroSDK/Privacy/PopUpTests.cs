@@ -234,4 +234,18 @@ public class PopUpTests
         Assert.Empty(s.opened);
         Assert.Contains(s.sdk.log.all, l => l.level == LogLevel.Warning && l.message.StartsWith("OpenURL refused"));
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1600)]
+    public void The_card_stays_whole_inside_any_window(int width, int height)
+    {
+        using var s = new PrivacyScene();
+        s.t.world.screen.SetSize(width, height);
+        s.t.Step(2);
+        var card = s.Find<RectTransform>(Canvas + "WelcomePrivacySettingsPopUpV2/Card").GetScreenRect();
+        Assert.True(card.x >= 0 && card.y >= 0 && card.xMax <= width && card.yMax <= height, $"{card.x},{card.y} {card.width}x{card.height} in {width}x{height}");
+        Assert.True(card.height > height * 0.8f || card.width > width * 0.8f);
+    }
 }
