@@ -67,6 +67,9 @@ public class ConsentStepTests
         Assert.Null(s.manager.inputMask);
         s.Tap(s.gameButton);
         Assert.Single(s.gameClicks);
+
+        s.manager.GDPROver();       // a control asking again starts nothing twice
+        Assert.Equal(1, s.initialized);
     }
 
     [Fact]
