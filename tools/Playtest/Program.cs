@@ -36,6 +36,8 @@ static class Program
         WriteSeeds(prefsFolder, commands, options.seeds);
 
         var driver = new ScriptDriver(commands, outFolder);
+        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,

@@ -14,6 +14,9 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the A/B cohort manager.</summary>
     public PomaroABTestManager? abTestManager;
 
+    /// <summary>Template of the privacy and consent manager.</summary>
+    public PomaroPrivacyManager? privacyManager;
+
     /// <summary>Called once the SDK is ready, in the order added.</summary>
     public Action? OnPomaroSDKInitialized;
 
@@ -22,10 +25,6 @@ public sealed class PomaroSDKManager : Component
         instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
 
     protected override void Awake() => Init();
-
-    // Stand-in for the consent step while the SDK has no privacy manager: with nothing to ask,
-    // consent handling is over on the first frame, once every manager exists.
-    protected override void Start() => OnPrivacySet();
 
     protected override void OnDestroy()
     {
@@ -61,10 +60,17 @@ public sealed class PomaroSDKManager : Component
         GameObject.DontDestroyOnLoad(gameObject);
         // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
         CreateABTest();
+        CreatePrivacy();
     }
 
     void CreateABTest()
     {
         if (abTestManager is not null) PomaroUtility.CreateSubManager(transform, abTestManager);
+    }
+
+    // The privacy manager runs the consent step and calls OnPrivacySet when it is over.
+    void CreatePrivacy()
+    {
+        if (privacyManager is not null) PomaroUtility.CreateSubManager(transform, privacyManager);
     }
 }

@@ -14,6 +14,7 @@ public static class PomaroSDKContent
         templates.SetActive(false);
         var manager = root.AddComponent<PomaroSDKManager>();
         manager.abTestManager = Template<PomaroABTestManager>(templates);
+        manager.privacyManager = PrivacyTemplates.Build(templates.transform, PomaroSDKSettings.Instance?.PrivacyPopUpLayout);
         return manager;
     }
 
