@@ -36,11 +36,15 @@ static class Program
         WriteSeeds(prefsFolder, commands, options.seeds);
 
         var driver = new ScriptDriver(commands, outFolder);
+        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
+            width = options.width,
+            height = options.height,
             // A run starts at the window size it asks for, not where a person last left the game.
             rememberPlace = false,
         });

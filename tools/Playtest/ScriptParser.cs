@@ -63,6 +63,10 @@ static class ScriptParser
                 if (w.Length != 2) return "expect-active takes an object path (A/B/C, no spaces)";
                 into.Add(new ScriptCommand(n, CommandKind.ExpectActive) { path = w[1] });
                 return null;
+            case "expect-inactive":
+                if (w.Length != 2) return "expect-inactive takes an object path (A/B/C, no spaces)";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectInactive) { path = w[1] });
+                return null;
             case "seed":
                 if (w.Length != 2) return "seed takes key=kind:value";
                 var seed = Seed.Parse(w[1], out var seedError);

@@ -171,17 +171,19 @@ public sealed class FocusNavigator : Component, IFrameStep
         else events.SendClick(control);
     }
 
-    // The back control of the top screen: the last drawn active one.
+    // The back control of the top screen: the last drawn active one, on no screen below the focus
+    // (a pop-up over the start menu does not let the menu's back key through).
     bool PressBack()
     {
         GameObject? best = null;
         var bestOrder = int.MinValue;
+        var lowest = focused is null ? int.MinValue : ScreenOrder(focused);
         gameObject.world.FindAll(hints);
         foreach (var hint in hints)
         {
             if (!hint.isBack || !hint.isActiveAndEnabled) continue;
-            var canvas = hint.gameObject.GetComponentInParent<Canvas>();
-            var order = canvas?.rootCanvas.sortingOrder ?? 0;
+            var order = ScreenOrder(hint.gameObject);
+            if (order < lowest) continue;
             if (best is not null && (order < bestOrder || (order == bestOrder && HierarchyOrder.Compare(hint.transform, best.transform) < 0))) continue;
             best = hint.gameObject;
             bestOrder = order;
@@ -191,6 +193,8 @@ public sealed class FocusNavigator : Component, IFrameStep
         return true;
     }
 
+    static int ScreenOrder(GameObject go) => go.GetComponentInParent<Canvas>()?.rootCanvas.sortingOrder ?? 0;
+
     void Step(int by)
     {
         if (candidates.Count == 0 || focused is null) return;
@@ -198,14 +202,15 @@ public sealed class FocusNavigator : Component, IFrameStep
         SetFocus(candidates[((i + by) % candidates.Count + candidates.Count) % candidates.Count].control);
     }
 
-    // The nearest control that way; sideways distance counts double, so a row is followed before a jump.
+    // The nearest control that way: one within 45 degrees of the direction first, by distance along
+    // and across; only when there is none, the nearest further aside (sideways distance counting double).
     void Move(Vector2 direction)
     {
         var i = IndexOf(focused!);
         if (i < 0) return;
         var from = candidates[i].centre;
-        var best = -1;
-        var bestScore = float.MaxValue;
+        int inCone = -1, aside = -1;
+        float coneScore = float.MaxValue, asideScore = float.MaxValue;
         for (var j = 0; j < candidates.Count; j++)
         {
             if (j == i) continue;
@@ -213,9 +218,10 @@ public sealed class FocusNavigator : Component, IFrameStep
             var along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;
             var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            var score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = j; }
+            if (along >= across && along + across < coneScore) { coneScore = along + across; inCone = j; }
+            if (along + 2f * across < asideScore) { asideScore = along + 2f * across; aside = j; }
         }
+        var best = inCone >= 0 ? inCone : aside;
         if (best >= 0) SetFocus(candidates[best].control);
     }
 

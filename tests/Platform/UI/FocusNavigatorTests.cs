@@ -225,4 +225,19 @@ public class FocusNavigatorTests
         Assert.NotNull(s.nav.ringRect);
         Assert.Equal(0, Allocations.Steady(() => s.t.Step(), 30));
     }
+
+    [Fact]
+    public void A_pop_up_screen_without_a_back_control_keeps_the_back_key_from_the_screen_below()
+    {
+        using var s = new Screen(sc =>
+        {
+            sc.Add("LowBack", new Vector2(-300, -600)).gameObject.AddComponent<FocusHint>().isBack = true;
+            var top = UIScene.Canvas("Top", 5);
+            UIScene.Image("Veil", top.transform, Vector2.Zero, new Vector2(1080, 1920));
+            sc.Add("Ok", new Vector2(0, 0), top.transform);
+        });
+        s.Key(KeyCode.Escape);
+        Assert.Equal("Ok", s.Focused);
+        Assert.Empty(s.clicks);
+    }
 }
