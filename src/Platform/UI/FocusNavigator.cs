@@ -203,7 +203,8 @@ public sealed class FocusNavigator : Component, IFrameStep
     }
 
     // The nearest control that way: one within 45 degrees of the direction first, by distance along
-    // and across; only when there is none, the nearest further aside (sideways distance counting double).
+    // and across; only when there is none, the nearest within about 60 degrees (sideways counting
+    // double). Nothing further aside: a key toward the edge stays put rather than jump across the screen.
     void Move(Vector2 direction)
     {
         var i = IndexOf(focused!);
@@ -219,7 +220,7 @@ public sealed class FocusNavigator : Component, IFrameStep
             if (along <= 1f) continue;
             var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             if (along >= across && along + across < coneScore) { coneScore = along + across; inCone = j; }
-            if (along + 2f * across < asideScore) { asideScore = along + 2f * across; aside = j; }
+            if (2f * along >= across && along + 2f * across < asideScore) { asideScore = along + 2f * across; aside = j; }
         }
         var best = inCone >= 0 ? inCone : aside;
         if (best >= 0) SetFocus(candidates[best].control);

@@ -6,7 +6,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// The frame drawn round the focused control: a bright band between two dark edges, on a canvas of
-/// its own above every other, in window pixels. It takes no pointer.
+/// its own above every other, as thick in a small window as the controls are small. It takes no pointer.
 /// </summary>
 sealed class FocusRing
 {
@@ -16,13 +16,19 @@ sealed class FocusRing
     static readonly Color dark = new(0.08f, 0.05f, 0.16f, 0.9f);
 
     readonly GameObject canvasObject;
+    readonly Canvas canvas;
     readonly RectTransform frame;
 
     public FocusRing(Transform parent)
     {
         canvasObject = new GameObject("FocusRingCanvas", parent);
         canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        canvas = canvasObject.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(540f, 960f);
+        scaler.matchWidthOrHeight = 0.5f;
         frame = new GameObject("Ring", canvasObject.transform).AddComponent<RectTransform>();
         frame.anchorMin = frame.anchorMax = Vector2.Zero;
         frame.pivot = Vector2.Zero;
@@ -45,9 +51,11 @@ sealed class FocusRing
             return;
         }
         target = r;
+        // Window pixels to the ring canvas's units.
+        var k = canvas.scaleFactor;
         var pad = Gap + Band + 2f * Edge;
-        frame.anchoredPosition = new Vector2(r.x - pad, r.y - pad);
-        frame.sizeDelta = new Vector2(r.width + 2f * pad, r.height + 2f * pad);
+        frame.anchoredPosition = new Vector2(r.x / k - pad, r.y / k - pad);
+        frame.sizeDelta = new Vector2(r.width / k + 2f * pad, r.height / k + 2f * pad);
         if (!canvasObject.activeSelf) canvasObject.SetActive(true);
     }
 
