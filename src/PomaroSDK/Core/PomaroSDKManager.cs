@@ -14,6 +14,12 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the A/B cohort manager.</summary>
     public PomaroABTestManager? abTestManager;
 
+    /// <summary>Template of the analytics pipeline.</summary>
+    public PomaroAnalyticsManager? analyticsManager;
+
+    /// <summary>Template of the Firebase app initialiser.</summary>
+    public FirebaseManager? firebaseManager;
+
     /// <summary>Called once the SDK is ready, in the order added.</summary>
     public Action? OnPomaroSDKInitialized;
 
@@ -35,6 +41,7 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Consent handling is over: the managers are initialised, then the ready listeners are called.</summary>
     public void OnPrivacySet()
     {
+        PomaroAnalyticsManager.Instance?.Initialize();
         OnPomaroSDKInitialized?.Invoke();
     }
 
@@ -61,6 +68,18 @@ public sealed class PomaroSDKManager : Component
         GameObject.DontDestroyOnLoad(gameObject);
         // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
         CreateABTest();
+        CreateAnalytics();
+        CreateFireBase();
+    }
+
+    void CreateAnalytics()
+    {
+        if (analyticsManager is not null) PomaroUtility.CreateSubManager(transform, analyticsManager);
+    }
+
+    void CreateFireBase()
+    {
+        if (firebaseManager is not null) PomaroUtility.CreateSubManager(transform, firebaseManager);
     }
 
     void CreateABTest()

@@ -14,6 +14,8 @@ public static class PomaroSDKContent
         templates.SetActive(false);
         var manager = root.AddComponent<PomaroSDKManager>();
         manager.abTestManager = Template<PomaroABTestManager>(templates);
+        manager.analyticsManager = Template<PomaroAnalyticsManager>(templates);
+        manager.firebaseManager = Template<FirebaseManager>(templates);
         return manager;
     }
 
