@@ -36,6 +36,8 @@ public class PomaroSDKManagerTests
         using var sdk = new SdkFixture();
         var calls = new List<string>();
         PomaroSDKManager manager = null!;
+        // A player who chose before: the consent step ends on the first frame.
+        PomaroPlayerPrefs.SetBool("HasBeenWelcomed_1.0", true);
         sdk.test.Load(() => manager = PomaroSDKContent.Build());
         Pomaro.PomaroSDK.AddPomaroSDKInitializedListener(() => calls.Add("first"));
         Pomaro.PomaroSDK.AddPomaroSDKInitializedListener(() => calls.Add("second"));
@@ -60,6 +62,27 @@ public class PomaroSDKManagerTests
         Assert.True(second.gameObject.destroyed);
         Assert.Single(sdk.world.rootObjects, o => o.name == "MainThreadExecuter");
         Assert.Single(sdk.log.all, l => l.message.StartsWith("PomaroAbTestManager : Awake"));
+    }
+
+    [Fact]
+    public void Reloading_the_first_scene_keeps_the_sdk_and_its_managers_and_the_scenes_new_root_goes()
+    {
+        using var sdk = new SdkFixture();
+        var ready = 0;
+        var first = sdk.StartSdk();
+        var ab = PomaroABTestManager.Instance;
+        var dispatcher = MainThreadExecuter.instance;
+        first.OnPomaroSDKInitialized += () => ready++;
+
+        SceneManager.LoadScene(0);
+        sdk.test.Step(2);
+
+        Assert.Same(first, PomaroSDKManager.Instance);
+        Assert.False(first.gameObject.destroyed);
+        Assert.Same(ab, PomaroABTestManager.Instance);
+        Assert.Same(dispatcher, MainThreadExecuter.instance);
+        Assert.Single(sdk.world.rootObjects, o => o.name == "PomaroSDKManager");
+        Assert.Equal(0, ready);
     }
 
     [Fact]
