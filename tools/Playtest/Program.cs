@@ -35,6 +35,9 @@ static class Program
         using var log = new LogCollector();
         WriteSeeds(prefsFolder, commands, options.seeds);
 
+        // A run opens no browser or mail program: the links the game asks for are only recorded.
+        var openedLinks = new List<string>();
+        Platform.Device.DeviceInfo.urlOpener = uri => { lock (openedLinks) openedLinks.Add(uri.AbsoluteUri); return true; };
         var driver = new ScriptDriver(commands, outFolder);
         var host = new DesktopHost(new HostOptions
         {
@@ -52,6 +55,7 @@ static class Program
             screenshots = driver.screenshots,
             screens = driver.screens.entries,
             failures = driver.failures,
+            openedLinks = openedLinks,
         };
         if (driver.world is { } world)
         {
