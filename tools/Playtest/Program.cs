@@ -39,6 +39,8 @@ static class Program
         var openedLinks = new List<string>();
         Platform.Device.DeviceInfo.urlOpener = uri => { lock (openedLinks) openedLinks.Add(uri.AbsoluteUri); return true; };
         var driver = new ScriptDriver(commands, outFolder);
+        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,

@@ -16,6 +16,7 @@ public sealed class PomaroPrivacyManager : Component
     const string AnalyticsKey = "AnalyticsEnabled", AdsKey = "AdsEnabled", AgeKey = "AgeEnabled", WelcomedKey = "HasBeenWelcomed_1.0";
 
     static PomaroPrivacyManager? instance;
+    bool stepOver;
 
     public PrivacySettingsPopUp? firstOpenPopUpPrefab;
     public PrivacySettingsPopUp? settingsPopUpPrefab;
@@ -103,9 +104,16 @@ public sealed class PomaroPrivacyManager : Component
         InitializationOver();
     }
 
-    /// <summary>Ends the first-start step: the mask goes and the SDK manager starts ads and analytics.</summary>
+    /// <summary>Ends the first-start step: the mask goes and the SDK manager starts ads and analytics (once; later calls only say so).</summary>
     public void InitializationOver()
     {
+        // Ads, analytics and the ready listeners start once per run, however often a control asks.
+        if (stepOver)
+        {
+            PomaroSDKLog.LogWarning("PomaroPrivacyManager : InitializationOver : The first-start step is already over");
+            return;
+        }
+        stepOver = true;
         PomaroSDKLog.Log("PomaroPrivacyManager : InitializationOver");
         if (inputMask is not null)
         {
@@ -150,7 +158,18 @@ public sealed class PomaroPrivacyManager : Component
         AgeEnabled = age;
         PrivacyPropagation.UpdateManagers();
         TrackPrivacySettings();
-        onPrivacySettingsChange?.Invoke(IsAllowedToTrackData, IsAllowedToPersonalizedAds);
+        NotifyListeners(IsAllowedToTrackData, IsAllowedToPersonalizedAds);
+    }
+
+    // A listener that fails is reported; the ones after it still hear the change.
+    void NotifyListeners(bool track, bool personalised)
+    {
+        if (onPrivacySettingsChange is null) return;
+        foreach (var listener in onPrivacySettingsChange.GetInvocationList())
+        {
+            try { ((Action<bool, bool>)listener)(track, personalised); }
+            catch (Exception e) { PomaroSDKLog.LogError("PomaroPrivacyManager : UpdatePrivacySettings : A privacy settings listener failed: " + e); }
+        }
     }
 
     /// <summary>Opens a prepared mail asking the publisher to delete the user's data.</summary>

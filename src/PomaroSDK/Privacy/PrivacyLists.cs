@@ -31,7 +31,7 @@ static class PrivacyLists
         view.anchorMin = Vector2.Zero;
         view.anchorMax = Vector2.One;
         view.offsetMin = new Vector2(PrivacyUi.Pad, bottom);
-        view.offsetMax = new Vector2(-PrivacyUi.Pad, -top);
+        view.offsetMax = new Vector2(-PrivacyUi.Pad - BarWidth - 12f, -top);
         PrivacyUi.Panel(view, null, new Color(1f, 1f, 1f, 0f), touchable: true);
         view.gameObject.AddComponent<RectMask>();
 
@@ -57,6 +57,29 @@ static class PrivacyLists
         scroll.content = column;
         scroll.horizontal = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
+        scroll.verticalScrollbar = Bar(name + "Bar", page, top, bottom);
         return column;
+    }
+
+    const float BarWidth = 14f;
+
+    // A slim bar beside the list: it shows that the list goes on and can be dragged.
+    static Scrollbar Bar(string name, Transform page, float top, float bottom)
+    {
+        var track = new GameObject(name, page).AddComponent<RectTransform>();
+        track.anchorMin = new Vector2(1f, 0f);
+        track.anchorMax = new Vector2(1f, 1f);
+        track.pivot = new Vector2(1f, 0.5f);
+        track.offsetMin = new Vector2(-PrivacyUi.Pad - BarWidth, bottom);
+        track.offsetMax = new Vector2(-PrivacyUi.Pad, -top);
+        PrivacyUi.Panel(track, null, PrivacyUi.Quiet, touchable: true);
+        var bar = track.gameObject.AddComponent<Scrollbar>();
+        bar.direction = Scrollbar.Direction.BottomToTop;
+        bar.transition = Selectable.Transition.None;
+        var area = PrivacyUi.Stretch("SlidingArea", track.transform);
+        var handle = PrivacyUi.Stretch("Handle", area.transform);
+        PrivacyUi.Panel(handle, null, new Color(0.70f, 0.72f, 0.77f, 1f), touchable: false);
+        bar.handleRect = handle;
+        return bar;
     }
 }

@@ -40,7 +40,9 @@ static class PrivacyTexts
     public const string DeleteData = "Delete my data";
 
     public const string V1WelcomeExplanation =
-        "We use data to improve the game and show ads. Accept all, or set each choice yourself.";
+        "We and our partners use data from this device to measure how the game is played and to choose the ads you see. "
+        + "Accept all, or set each choice yourself. Nothing is tracked and no ad is personalised until you confirm. "
+        + "You can change your choice at any time with the privacy button on the start menu.";
     public const string PreTrackingTitle = "Before the next question";
     public const string PreTrackingText = "The next screen asks whether this app may use the device's advertising identifier. Your choice is respected either way.";
     public const string Ok = "OK";

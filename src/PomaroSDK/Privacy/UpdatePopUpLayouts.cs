@@ -24,7 +24,8 @@ static class UpdatePopUpLayouts
         popUp.AnalyticsToggle = PrivacyUi.SwitchRow("AnalyticsToggle", main.transform, 250f, PrivacyTexts.AnalyticsTitle, PrivacyTexts.AnalyticsDetail, 180f);
         popUp.analyticsLinkHolder = FixedColumn("AnalyticsLinkHolder", main.transform, 440f, 4 * 66f);
         popUp.AdsToggle = PrivacyUi.SwitchRow("AdsToggle", main.transform, 720f, PrivacyTexts.AdsTitle, PrivacyTexts.AdsDetail, 190f);
-        popUp.adsLinkHolder = PrivacyLists.Column("AdsLinkHolder", main.transform, 920f, 390f, null);
+        // Six whole rows show; the rest scrolls.
+        popUp.adsLinkHolder = PrivacyLists.Column("AdsLinkHolder", main.transform, 920f, PrivacyUi.CardHeight - 920f - 6 * 66f, null);
         popUp.partnerLinkPrefab = linkTemplate;
 
         PrivacyUi.Button(PrivacyUi.Bottom("SaveButton", main.transform, 220f, new Vector2(PrivacyUi.ContentWidth, 140f)), PrivacyTexts.Save, true, popUp.CloseAndSavePreferences, 46);
@@ -52,7 +53,8 @@ static class UpdatePopUpLayouts
         popUp.AgeToggle = PrivacyUi.SwitchRow("AgeToggle", main.transform, 160f, PrivacyTexts.AgeTitle, PrivacyTexts.AgeDetail, 180f);
         popUp.AnalyticsToggle = PrivacyUi.SwitchRow("AnalyticsToggle", main.transform, 340f, PrivacyTexts.AnalyticsTitle, PrivacyTexts.AnalyticsDetail, 180f);
         popUp.AdsToggle = PrivacyUi.SwitchRow("AdsToggle", main.transform, 520f, PrivacyTexts.AdsTitle, PrivacyTexts.AdsDetail, 190f);
-        popUp.linkHolder = PrivacyLists.Column("LinkHolder", main.transform, 740f, 390f, PrivacyTexts.PartnersTitle);
+        // The heading and eight whole rows show; the rest scrolls.
+        popUp.linkHolder = PrivacyLists.Column("LinkHolder", main.transform, 740f, PrivacyUi.CardHeight - 740f - 48f - 8 * 66f, PrivacyTexts.PartnersTitle);
         popUp.partnerLinkPrefab = linkTemplate;
 
         PrivacyUi.Button(PrivacyUi.Bottom("AcceptButton", main.transform, 220f, new Vector2(PrivacyUi.ContentWidth, 140f)), PrivacyTexts.Save, true, popUp.OnAcceptButtonClick, 46);

@@ -24,9 +24,9 @@ public sealed class UpdatePrivacySettingsPopUpV1 : PrivacySettingsPopUp
     public override void Open()
     {
         base.Open();
-        AdsToggle?.SetIsOnWithoutNotify(PomaroPrivacyManager.AdsEnabled);
-        AnalyticsToggle?.SetIsOnWithoutNotify(PomaroPrivacyManager.AnalyticsEnabled);
-        AgeToggle?.SetIsOnWithoutNotify(PomaroPrivacyManager.AgeEnabled);
+        if (AdsToggle is not null) AdsToggle.isOn = PomaroPrivacyManager.AdsEnabled;
+        if (AnalyticsToggle is not null) AnalyticsToggle.isOn = PomaroPrivacyManager.AnalyticsEnabled;
+        if (AgeToggle is not null) AgeToggle.isOn = PomaroPrivacyManager.AgeEnabled;
         UpdatePopUpParts.ShowIdentity(manageDatasButton, idfaGaidText);
     }
 

@@ -48,7 +48,7 @@ public sealed class UpdatePrivacySettingsPopUpV2 : PrivacySettingsPopUp
 
     void ShowStoredChoices()
     {
-        AdsToggle?.SetIsOnWithoutNotify(PomaroPrivacyManager.AdsEnabled);
-        AnalyticsToggle?.SetIsOnWithoutNotify(PomaroPrivacyManager.AnalyticsEnabled);
+        if (AdsToggle is not null) AdsToggle.isOn = PomaroPrivacyManager.AdsEnabled;
+        if (AnalyticsToggle is not null) AnalyticsToggle.isOn = PomaroPrivacyManager.AnalyticsEnabled;
     }
 }

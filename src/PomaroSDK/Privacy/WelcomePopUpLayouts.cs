@@ -52,7 +52,9 @@ static class WelcomePopUpLayouts
 
         var main = PrivacyUi.Page("Main", card);
         popUp.Label = PrivacyUi.Label(PrivacyUi.Row("Label", main.transform, 90f, 80f), "", 62, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
-        PrivacyUi.Paragraph("Explanation", main.transform, 220f, PrivacyTexts.V1WelcomeExplanation + " " + PrivacyTexts.WelcomeExplanation, 40, PrivacyUi.Body);
+        var y = 220f + PrivacyUi.Paragraph("Explanation", main.transform, 220f, PrivacyTexts.V1WelcomeExplanation, 40, PrivacyUi.Body) + 70f;
+        PrivacyUi.Label(PrivacyUi.Row("PolicyCaption", main.transform, y, 50f), PrivacyTexts.PrivacyPolicy, 40, PrivacyUi.Ink, bold: true);
+        PolicyLink(main.transform, y + 60f);
         PrivacyUi.Button(PrivacyUi.Bottom("AcceptButton", main.transform, 230f, new Vector2(PrivacyUi.ContentWidth, 140f)), PrivacyTexts.AcceptAll, true, popUp.OnAcceptButtonClick, 46);
         PrivacyUi.Button(PrivacyUi.Bottom("SettingsButton", main.transform, 70f, new Vector2(PrivacyUi.ContentWidth, 130f)), PrivacyTexts.Customise, false, popUp.OnSettingsButtonClick);
 
@@ -78,6 +80,16 @@ static class WelcomePopUpLayouts
         PrivacyUi.Paragraph("Explanation", page.transform, 170f, PrivacyTexts.PartnersExplanation, 36, PrivacyUi.Body);
         PrivacyUi.Button(PrivacyUi.Bottom("BackButton", page.transform, 70f, new Vector2(PrivacyUi.ContentWidth, 130f)), PrivacyTexts.Back, false, back);
         return page;
+    }
+
+    /// <summary>The publisher's privacy-policy link, showing its address.</summary>
+    static void PolicyLink(Transform page, float top)
+    {
+        var rt = PrivacyUi.Row("PrivacyPolicyLink", page, top, 70f);
+        PrivacyUi.Panel(rt, null, new Color(1f, 1f, 1f, 0f), touchable: true);
+        rt.gameObject.AddComponent<Button>();
+        var link = rt.gameObject.AddComponent<Button_PrivacyPolicyLink>();
+        link.textComponent = PrivacyUi.Label(PrivacyUi.Stretch("Address", rt.transform), "", PrivacyLists.LinkSize + 2, PrivacyUi.Accent, TextAnchor.MiddleLeft);
     }
 
     internal static RectTransform Root(string name, Transform holder) => PrivacyUi.Stretch(name, holder);

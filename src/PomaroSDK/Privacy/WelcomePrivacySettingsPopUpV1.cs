@@ -15,9 +15,9 @@ public sealed class WelcomePrivacySettingsPopUpV1 : PrivacySettingsPopUp
 
     protected override void Awake()
     {
-        AdsToggle?.SetIsOnWithoutNotify(false);
-        AnalyticsToggle?.SetIsOnWithoutNotify(false);
-        AgeToggle?.SetIsOnWithoutNotify(false);
+        if (AdsToggle is not null) AdsToggle.isOn = false;
+        if (AnalyticsToggle is not null) AnalyticsToggle.isOn = false;
+        if (AgeToggle is not null) AgeToggle.isOn = false;
         AddPartnerLinks(linkHolder?.transform, partnerLinkPrefab, PrivacyPolicyLinks.PomaroBasePrivacyDatas);
         AddPartnerLinks(linkHolder?.transform, partnerLinkPrefab, PrivacyPolicyLinks.PomaroMediationPrivacyDatas);
         if (Label is not null) Label.text = PrivacyTexts.ProductName + " GDPR";

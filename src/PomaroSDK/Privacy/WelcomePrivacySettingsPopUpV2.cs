@@ -23,9 +23,9 @@ public sealed class WelcomePrivacySettingsPopUpV2 : PrivacySettingsPopUp
 
     protected override void Awake()
     {
-        AdsToggle?.SetIsOnWithoutNotify(false);
-        AnalyticsToggle?.SetIsOnWithoutNotify(false);
-        AgeToggle?.SetIsOnWithoutNotify(false);
+        if (AdsToggle is not null) AdsToggle.isOn = false;
+        if (AnalyticsToggle is not null) AnalyticsToggle.isOn = false;
+        if (AgeToggle is not null) AgeToggle.isOn = false;
         if (AcceptButton is not null) AcceptButton.interactable = false;
         AdsToggle?.onValueChanged.AddListener(OnToggleChanged);
         AnalyticsToggle?.onValueChanged.AddListener(OnToggleChanged);

@@ -90,6 +90,7 @@ public class RatingTests
         for (var i = 0; i < 5; i++) s.GoodGame();
         s.a.test.Step();
         NativeDialog.open!.Answer(NativeDialog.Positive);
+        s.a.test.Step(); // the answer arrives by name on the next frame
 
         Assert.True(s.rating.hasBeenRated);
         Assert.Equal(1, PomaroPlayerPrefs.GetInt("HasBeenRated"));

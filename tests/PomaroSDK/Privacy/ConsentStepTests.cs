@@ -67,6 +67,9 @@ public class ConsentStepTests
         Assert.Null(s.manager.inputMask);
         s.Tap(s.gameButton);
         Assert.Single(s.gameClicks);
+
+        s.manager.GDPROver();       // a control asking again starts nothing twice
+        Assert.Equal(1, s.initialized);
     }
 
     [Fact]
@@ -121,6 +124,7 @@ public class ConsentStepTests
     {
         using var s = new PrivacyScene(seed: Welcomed);
         Action<bool, bool> twice = (track, ads) => s.changes.Add((!track, !ads));
+        s.manager.onPrivacySettingsChange += (_, _) => throw new InvalidOperationException("a listener's fault");
         s.manager.onPrivacySettingsChange += twice;
         s.manager.onPrivacySettingsChange += twice;
         s.manager.onPrivacySettingsChange -= twice;
@@ -130,6 +134,7 @@ public class ConsentStepTests
         // Without the age confirmed the new choice does not allow tracking, so the event itself is held back.
         Assert.Equal(new[] { "ads", "analytics", PrivacyScene.Refused }, s.Propagation());
         Assert.Equal(new[] { (false, false), (true, true) }, s.changes);
+        Assert.Contains(s.sdk.log.all, l => l.level == LogLevel.Error && l.message.Contains("a listener's fault"));
         Assert.Equal(1, PlayerPrefs.GetInt("PomaroSDK_HasBeenWelcomed_1.0"));
         Assert.Equal(0, PlayerPrefs.GetInt("PomaroSDK_AgeEnabled", 9));
     }

@@ -86,6 +86,10 @@ public class PopUpTests
         Assert.True(popUp.gameObject.activeInHierarchy);
         Assert.True(s.Find<Toggle>(path + "AnalyticsToggle").isOn);
         Assert.False(s.Find<Toggle>(path + "AdsToggle").isOn);
+        // The switches show it too, not only the toggles' state.
+        Assert.True(s.t.world.FindPath(path + "AnalyticsToggle/Switch/OnHandle")!.activeInHierarchy);
+        Assert.True(s.t.world.FindPath(path + "AdsToggle/Switch/OffHandle")!.activeInHierarchy);
+        Assert.False(s.t.world.FindPath(path + "AdsToggle/Switch/OnHandle")!.activeInHierarchy);
 
         s.Tap(s.Find<Toggle>(path + "AdsToggle"));
         s.Tap(s.Find<Button>(path + "BackButton"));
@@ -117,11 +121,13 @@ public class PopUpTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_data_page_shows_the_identifier_and_is_offered_only_without_limited_tracking(bool limited)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_data_page_shows_the_identifier_and_is_offered_only_on_a_device_without_limited_tracking(bool limited, bool authoring)
     {
-        using var s = new PrivacyScene(seed: Welcomed, limitAdTracking: limited);
+        using var s = new PrivacyScene(seed: t => { Welcomed(t); BuildSwitches.editor = authoring; }, limitAdTracking: limited);
+        limited |= authoring;
         s.manager.ShowPrivacySettings();
         s.t.Step();
         var root = Canvas + "UpdatePrivacySettingsPopUpV2/Card/";
@@ -227,5 +233,19 @@ public class PopUpTests
         ((WelcomePrivacySettingsPopUpV2)s.manager.firstOpenPopUp!).OnPrivacyButtonClick();
         Assert.Empty(s.opened);
         Assert.Contains(s.sdk.log.all, l => l.level == LogLevel.Warning && l.message.StartsWith("OpenURL refused"));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1600)]
+    public void The_card_stays_whole_inside_any_window(int width, int height)
+    {
+        using var s = new PrivacyScene();
+        s.t.world.screen.SetSize(width, height);
+        s.t.Step(2);
+        var card = s.Find<RectTransform>(Canvas + "WelcomePrivacySettingsPopUpV2/Card").GetScreenRect();
+        Assert.True(card.x >= 0 && card.y >= 0 && card.xMax <= width && card.yMax <= height, $"{card.x},{card.y} {card.width}x{card.height} in {width}x{height}");
+        Assert.True(card.height > height * 0.8f || card.width > width * 0.8f);
     }
 }

@@ -24,7 +24,7 @@ public sealed class NativeDialog : Component
     string targetName = "", targetMethod = "";
     bool answered;
 
-    /// <summary>The open dialog, if any (one at a time: a second call replaces nothing and waits its turn behind it).</summary>
+    /// <summary>The dialog opened last and not yet answered, if any.</summary>
     public static NativeDialog? open { get; private set; }
 
     public Button positiveButton { get; private set; } = null!;
@@ -76,21 +76,14 @@ public sealed class NativeDialog : Component
         return dialog;
     }
 
-    /// <summary>Closes the dialog and sends <paramref name="answer"/> to the named object's operation; later answers do nothing.</summary>
+    /// <summary>Closes the dialog and sends <paramref name="answer"/> to the named object's operation, on the next frame as the native side would; later answers do nothing.</summary>
     public void Answer(string answer)
     {
         if (answered) return;
         answered = true;
         if (open == this) open = null;
+        gameObject.world.messages.Post(targetName, targetMethod, answer);
         Destroy(gameObject);
-        var target = GameObject.Find(targetName);
-        if (target is null)
-        {
-            Log.Warning($"AndroidDialog : Answer : no object named \"{targetName}\" takes the answer {answer}.");
-            return;
-        }
-        if (!Messages.Send(target, targetMethod, answer))
-            Log.Warning($"AndroidDialog : Answer : \"{targetName}\" has no operation \"{targetMethod}\".");
     }
 
     protected internal override void Update()

@@ -102,7 +102,7 @@ public class NativeDialogTests
         PopUp.ShowDialogPopup("T", "M", "Y", "N", "PomaroRatingManager", "NoSuchOperation");
         t.Step();
         Key(t, KeyCode.Escape);
-        Assert.Equal(2, log.all.Count(l => l.level == LogLevel.Warning && l.message.StartsWith("AndroidDialog : Answer")));
+        Assert.Equal(2, log.all.Count(l => l.level == LogLevel.Warning && l.message.StartsWith("Message for ") && l.message.Contains("dropped")));
         Assert.Empty(s.receiver.answers);
     }
 
