@@ -46,6 +46,8 @@ static class Program
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
+            width = options.width,
+            height = options.height,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");

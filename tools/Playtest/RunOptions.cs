@@ -1,15 +1,18 @@
 namespace Playtest;
 
-/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--seed key=kind:value]…</c>.</summary>
+/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--size WxH] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--size WxH] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
     /// <summary>The scene to start, by its name in the app's scene list ("game" unless given).</summary>
     public string scene = "game";
     public readonly List<Seed> seeds = new();
+
+    /// <summary>The window's size in pixels (the game's portrait 540 × 960 unless given).</summary>
+    public int width = 540, height = 960;
 
     public static RunOptions? Parse(string[] args, List<string> errors)
     {
@@ -26,6 +29,10 @@ sealed class RunOptions
                     else errors.Add($"unknown scene \"{value}\" (known: {string.Join(", ", Wheelstand.App.GameEntry.scenes.Keys)})");
                     i++;
                     break;
+                case "--size" when value is not null:
+                    i++;
+                    if (!TryParseSize(value, out o.width, out o.height)) errors.Add($"--size wants WIDTHxHEIGHT in pixels, such as 1000x700, not \"{value}\"");
+                    break;
                 case "--seed" when value is not null:
                     i++;
                     var seed = Seed.Parse(value, out var error);
@@ -38,5 +45,14 @@ sealed class RunOptions
         if (o.script == "") errors.Add("--script FILE is required");
         if (o.outFolder == "") errors.Add("--out DIR is required");
         return errors.Count == 0 ? o : null;
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOf('x');
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), out width) && int.TryParse(text.AsSpan(x + 1), out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 }
