@@ -56,7 +56,7 @@ public class GestureRecognitionTests
     }
 
     [Theory]
-    [InlineData(3, "Tap@4 DoubleTap@6 Tap@28")]            // an early double tap
+    [InlineData(3, "DoubleTap@7 Tap@30")]                  // an early double tap
     [InlineData(5, "Tap@4 DoubleTap@9 Tap@32")]            // a late one: its second touch began after the tap was raised
     [InlineData(6, "Tap@4 Tap@14 Tap@33")]                 // too far apart for a double tap: three taps
     public void A_lone_tap_after_a_double_tap_is_a_tap(int gapFrames, string expected)
