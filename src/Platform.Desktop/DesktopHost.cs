@@ -159,6 +159,8 @@ public sealed class DesktopHost
                 driver?.BeforeFrame(this, w);
                 w.Update(FramePacer.Tick);
                 frames++;
+                // A finished driver gets this tick drawn, and no more ticks.
+                if (driver is { finished: true }) break;
             }
             var t1 = pacer.now;
             renderer.Draw(w);
