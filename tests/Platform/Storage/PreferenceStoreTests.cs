@@ -254,6 +254,25 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void Handing_a_dirty_frame_to_the_writer_allocates_nothing_on_the_main_thread()
+    {
+        using var folder = new TempFolder();
+        var store = new PreferenceStore(folder.path);
+        for (var i = 0; i < 60; i++) store.SetString("Bike" + i, "Bike" + i + "_Standard");
+        var n = 0;
+        store.SetInt("coins", n);
+        store.SaveIfDirty();
+
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            store.SetInt("coins", ++n);
+            store.SaveIfDirty();
+        }));
+        store.Flush();
+        Assert.Equal(n, new PreferenceStore(folder.path).GetInt("coins"));
+    }
+
+    [Fact]
     public void Two_stores_on_one_file_never_leave_it_broken_and_the_last_writer_wins()
     {
         using var folder = new TempFolder();
