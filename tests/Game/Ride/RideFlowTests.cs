@@ -149,13 +149,24 @@ public class RideFlowTests
         }
         using (var s = new RideScene())
         {
-            AboutToLand(s);
+            // A fall at full speed with a gentle slow-down: the world still slows when the panel is left.
+            s.game.slowdownRotationWhenFallen = 0.2f;
+            s.StartRideReady();
+            s.game.addedSpeed = s.game.maxAddedSpeedWhenAccelerating;
+            s.bike.isWheeling = true;
+            s.bike.wheelingProgression = 0.999f;
+            s.bike.wheelingCurrentSpeed = 1f;
+            s.Hold(true);
+            s.Step();
+            s.Hold(false);
             s.StepUntil(() => PanelShown(s));
+            Assert.True(s.game.speedRelatedAnimators[0].speed > 0f, "the slow-down is over before the panel: nothing to show");
             s.game.RefuseRewarded();
+            s.game.addedSpeed = 0f; // the fixture's own push, so only the slow-down can make a difference
             s.StartRide();
             quick = Speeds(s, 40);
         }
-        Assert.Equal(first, quick);
+        Assert.True(first.SequenceEqual(quick), string.Join(" ", first) + "\n" + string.Join(" ", quick));
     }
 
     [Fact]
