@@ -43,8 +43,8 @@ static class PurchasePopUpContent
         var price = U.At("Price_text", buy.transform, U.Middle, new Vector2(PriceX, 8f), new Vector2(260f, 110f));
         U.Label(price, "0", 76, Color.white, outline: 6f);
         // Shown by the price's "Denied" shake, so a short balance reads as words and not only as a flash.
-        var notice = U.At(GarageAnimations.NotEnoughCoins, price.transform, U.Middle, new Vector2(-PriceX, -135f), new Vector2(620f, 70f));
-        U.Label(notice, "Not enough coins", 46, Wheelstand.Content.Art.Palette.red, outline: 6f);
+        var notice = U.At(GarageAnimations.NotEnoughCoins, price.transform, U.Middle, new Vector2(-PriceX, -116f), new Vector2(620f, 56f));
+        U.Label(notice, "Not enough coins", 40, Wheelstand.Content.Art.Palette.red, outline: 3f);
         notice.gameObject.SetActive(false);
         U.Animate(price.gameObject, GarageAnimations.Price(PriceX));
 
