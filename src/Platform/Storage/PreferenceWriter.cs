@@ -229,12 +229,23 @@ internal sealed class PreferenceWriter
     // A rename is only durable once the folder's entry is on disk too; Windows has no folder flush to ask for.
     static void FlushFolder(string folder)
     {
-        if (OperatingSystem.IsWindows()) return;
-        var fd = open(folder, 0);
-        if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        if (OperatingSystem.IsWindows() || !canFlushFolders) return;
+        try
+        {
+            var fd = open(folder, 0);
+            if (fd < 0) return;
+            fsync(fd);
+            close(fd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without these calls still gets whole files; only the rename's durability is weaker.
+            canFlushFolders = false;
+            Log.Warning($"Folders cannot be flushed on this system ({e.Message}); preference files are still written whole.");
+        }
     }
+
+    static volatile bool canFlushFolders = true;
 
     [DllImport("libc", SetLastError = true)] static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
     [DllImport("libc", SetLastError = true)] static extern int fsync(int fd);
