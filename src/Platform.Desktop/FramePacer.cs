@@ -20,9 +20,8 @@ sealed class FramePacer
     const double SleepMargin = 0.002;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly double period = TicksPerSecond / TickRate;
-    double origin = double.NaN;
-    long ticksRun, lastReturn;
+    readonly Platform.Engine.TickSchedule schedule = new(1.0 / TickRate, MaxTicksPerFrame);
+    long lastReturn = -1;
 
     public long now => clock.ElapsedTicks;
 
@@ -34,31 +33,16 @@ sealed class FramePacer
     /// <summary>Waits until at least one tick is due, then returns how many to run now (1 to <see cref="MaxTicksPerFrame"/>).</summary>
     public int WaitForTicks()
     {
-        if (double.IsNaN(origin))
+        int due;
+        while ((due = schedule.Take(now / TicksPerSecond)) == 0)
         {
-            origin = lastReturn = now;
-            ticksRun = 1;
-            return 1;
-        }
-        long due;
-        while (true)
-        {
-            // Tick k is due at origin + k periods; those whose time has come and have not run yet are owed.
-            due = (long)Math.Floor((now - origin) / period) + 1 - ticksRun;
-            if (due > 0) break;
-            var remaining = (origin + ticksRun * period - now) / TicksPerSecond;
+            var remaining = schedule.nextAt - now / TicksPerSecond;
             if (remaining > SleepMargin) Thread.Sleep(1);
             else Thread.Yield();
         }
-        if (due > MaxTicksPerFrame)
-        {
-            origin += (due - MaxTicksPerFrame) * period;
-            due = MaxTicksPerFrame;
-        }
-        ticksRun += due;
         var t = now;
-        realDeltaTime = (float)((t - lastReturn) / TicksPerSecond);
+        if (lastReturn >= 0) realDeltaTime = (float)((t - lastReturn) / TicksPerSecond);
         lastReturn = t;
-        return (int)due;
+        return due;
     }
 }
