@@ -29,7 +29,8 @@ sealed class ScriptDriver : IHostDriver
         this.outFolder = outFolder;
     }
 
-    public bool finished { get; private set; }
+    /// <summary>True once the script ended: the host draws this tick (for its screenshots) and stops.</summary>
+    public bool finished => scriptEnded;
 
     /// <summary>The game's world, seen on the first frame (null when no frame ran).</summary>
     public World? world { get; private set; }
@@ -44,9 +45,14 @@ sealed class ScriptDriver : IHostDriver
     /// <summary>The command the script was at, for the report when the app closed early.</summary>
     public string position => next < commands.Count ? commands[next].ToString() : "the end";
 
+    /// <summary>The seed of the silhouettes' tilts: a script meets the same silhouettes on every run.</summary>
+    public const int RandomSeed = 1;
+
     public void BeforeFrame(DesktopHost host, World world)
     {
+        if (this.world is null) SeedRandomness(world);
         this.world = world;
+        NoteRideEnd();
         frame++;
         try
         {
@@ -70,7 +76,6 @@ sealed class ScriptDriver : IHostDriver
             else Fail($"screenshot {name} was not written");
         }
         pendingShots.Clear();
-        if (scriptEnded) finished = true;
     }
 
     void RunDueCommands(World world)
@@ -169,6 +174,27 @@ sealed class ScriptDriver : IHostDriver
         foreach (var k in heldKeys) input.SetKey(k, true);
         foreach (var k in releasedKeys) input.SetKey(k, false);
         releasedKeys.Clear();
+    }
+
+    static void SeedRandomness(World world)
+    {
+        var spawners = new List<Wheelstand.Ride.SilhouettesManager>();
+        world.FindAll(spawners, includeInactive: true);
+        foreach (var s in spawners) s.random = new Random(RandomSeed);
+    }
+
+    bool rideOver;
+
+    // The tick a ride ended on (a fall or a landing), in the log: equal runs end on equal ticks.
+    void NoteRideEnd()
+    {
+        var over = Wheelstand.Ride.GameController.instance?.gameOverTriggered ?? false;
+        if (over && !rideOver)
+        {
+            var score = Wheelstand.Ride.GameController.instance!.scoreManager?.lastScore ?? 0f;
+            Log.Info($"Playtest: the ride ended at frame {frame} with a score of {(int)score}.");
+        }
+        rideOver = over;
     }
 
     void Fail(string message)

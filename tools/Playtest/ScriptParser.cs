@@ -22,6 +22,8 @@ static class ScriptParser
             var error = ParseLine(n, words, commands);
             if (error is not null) errors.Add($"line {n}: {error}: \"{raw.Trim()}\"");
         }
+        // A script with nothing to do is a mistake (a wrong file, or everything commented out), not a pass.
+        if (commands.Count == 0 && errors.Count == 0) errors.Add("the script has no commands");
         return commands;
     }
 
@@ -103,9 +105,10 @@ static class ScriptParser
             return new ScriptCommand(n, CommandKind.Press) { path = w[1][1..] };
         if (w.Length == 3
             && float.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            && float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            && float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            && float.IsFinite(x) && float.IsFinite(y))
             return new ScriptCommand(n, CommandKind.Press) { x = x, y = y };
-        error = $"{w[0]} takes X Y (window pixels from the top left) or @Path/To/UIObject";
+        error = $"{w[0]} takes X Y (finite window pixels from the top left) or @Path/To/UIObject";
         return null;
     }
 

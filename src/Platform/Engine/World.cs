@@ -10,7 +10,7 @@ namespace Platform.Engine;
 /// <item>sequences whose wait is over resume;</item>
 /// <item>animators advance;</item>
 /// <item>LateUpdate;</item>
-/// <item>deferred destruction, then the preference store is written if it changed;</item>
+/// <item>deferred destruction, then, if the preferences changed, a snapshot goes to their writer;</item>
 /// <item>the host draws (outside this class);</item>
 /// <item>sequences waiting for the end of the frame resume (<see cref="EndFrame"/>).</item>
 /// </list>
@@ -44,7 +44,7 @@ public sealed class World : IDisposable
     /// <summary>This frame's touches and keys; the host feeds it before each <see cref="Update"/>.</summary>
     public Platform.Input.InputState input { get; } = new();
 
-    /// <summary>The preference store; written at the end of every frame that changed it.</summary>
+    /// <summary>The preference store; a snapshot goes to its background writer at the end of every frame that changed it.</summary>
     public Platform.Storage.PreferenceStore prefs { get; set; } = new();
 
     /// <summary>Screen size, density and safe area, as the host reports them.</summary>
@@ -77,6 +77,26 @@ public sealed class World : IDisposable
 
     /// <summary>Raised after destruction at the end of every frame's update (the preference store saves here).</summary>
     public event Action? frameUpdated;
+
+    /// <summary>Raised once when the application quits, before the preferences are saved for the last time.</summary>
+    public event Action? applicationQuitting;
+
+    bool quitNotified;
+
+    /// <summary>Tells the world the application is quitting (the host calls it once, however the run ends).</summary>
+    public void NotifyApplicationQuit()
+    {
+        if (quitNotified) return;
+        quitNotified = true;
+        MakeCurrent();
+        if (applicationQuitting is null) return;
+        // Each handler on its own: one that fails must not keep the others from their last work.
+        foreach (Action handler in applicationQuitting.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception e) { Log.Error($"A quit handler failed: {e}"); }
+        }
+    }
 
     public IReadOnlyList<GameObject> rootObjects => roots;
 
@@ -260,8 +280,10 @@ public sealed class World : IDisposable
         else roots.Insert(index, go);
     }
 
+    /// <summary>Ends the world: its preference changes are written (and waited for) before its services go.</summary>
     public void Dispose()
     {
+        prefs.Flush();
         services.DisposeAll();
         if (threadCurrent == this) threadCurrent = null;
         if (globalCurrent == this) globalCurrent = null;

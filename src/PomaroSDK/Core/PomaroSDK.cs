@@ -54,6 +54,7 @@ public static class PomaroSDK
     static PomaroSDKManager? SDKManager => PomaroSDKManager.Instance;
     static PomaroABTestManager? ABTestManager => PomaroABTestManager.Instance;
     static PomaroPrivacyManager? PrivacyManager => PomaroPrivacyManager.Instance;
+    static PomaroAnalyticsManager? AnalyticsManager => PomaroAnalyticsManager.Instance;
 
     static int _BestScore
     {
@@ -62,7 +63,7 @@ public static class PomaroSDK
     }
 
     /// <summary>The level of the latest game start as the analytics manager knows it; -1 before any.</summary>
-    internal static int CurrentLevelIndex => gameStartedLevel;
+    internal static int CurrentLevelIndex => AnalyticsManager?.CurrentLevel ?? gameStartedLevel;
 
     public static void AddPomaroSDKInitializedListener(Action listener)
     {
@@ -130,7 +131,8 @@ public static class PomaroSDK
     public static void TrackEvent(string eventName, EventProperty[]? eventProperties)
     {
         PomaroSDKLog.Verbose(EventProperty.AddToString("PomaroSDK : TrackEvent : eventName = " + eventName, eventProperties));
-        MissingAnalytics("TrackUserEvent");
+        if (AnalyticsManager is { } a) a.TrackUserEvent(eventName, eventProperties);
+        else MissingAnalytics("TrackUserEvent");
     }
 
     /// <summary>A game at <paramref name="level"/> started.</summary>
@@ -185,10 +187,11 @@ public static class PomaroSDK
     static bool gameStartedWithoutAnalytics;
     static int gameStartedLevel = -1;
 
-    static bool AnalyticsIsGameStarted => gameStartedWithoutAnalytics;
+    static bool AnalyticsIsGameStarted => AnalyticsManager?.IsGameStarted ?? gameStartedWithoutAnalytics;
 
     static void AnalyticsTrackGameStart(int level)
     {
+        if (AnalyticsManager is { } a) { a.TrackGameStart(level); return; }
         gameStartedWithoutAnalytics = true;
         gameStartedLevel = level;
         MissingAnalytics("TrackGameStart");
@@ -196,12 +199,16 @@ public static class PomaroSDK
 
     static void AnalyticsTrackGameEnd(int score, bool success, int level)
     {
+        if (AnalyticsManager is { } a) { a.TrackGameEnd(score, success, level); return; }
         gameStartedWithoutAnalytics = false;
         MissingAnalytics("TrackGameEnd");
     }
 
-    static void RatingNotifyShowRateBoxOpportunity(bool bestScoreBeaten, bool success, int level) =>
-        Missing("PomaroRatingManager", "NotifyShowRateBoxOpportunity", "rating");
+    static void RatingNotifyShowRateBoxOpportunity(bool bestScoreBeaten, bool success, int level)
+    {
+        if (PomaroRatingManager.Instance is { } rating) rating.NotifyShowRateBoxOpportunity(bestScoreBeaten, success, level);
+        else Missing("PomaroRatingManager", "NotifyShowRateBoxOpportunity", "rating");
+    }
 
     static void MissingAds(string operation) => Missing("PomaroAdsManager", operation, "ads");
 

@@ -17,6 +17,15 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the privacy and consent manager.</summary>
     public PomaroPrivacyManager? privacyManager;
 
+    /// <summary>Template of the analytics pipeline.</summary>
+    public PomaroAnalyticsManager? analyticsManager;
+
+    /// <summary>Template of the rating prompt.</summary>
+    public PomaroRatingManager? ratingManager;
+
+    /// <summary>Template of the Firebase app initialiser.</summary>
+    public FirebaseManager? firebaseManager;
+
     /// <summary>Called once the SDK is ready, in the order added.</summary>
     public Action? OnPomaroSDKInitialized;
 
@@ -34,6 +43,7 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Consent handling is over: the managers are initialised, then the ready listeners are called.</summary>
     public void OnPrivacySet()
     {
+        PomaroAnalyticsManager.Instance?.Initialize();
         OnPomaroSDKInitialized?.Invoke();
     }
 
@@ -61,6 +71,24 @@ public sealed class PomaroSDKManager : Component
         // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
         CreateABTest();
         CreatePrivacy();
+        CreateAnalytics();
+        CreateRating();
+        CreateFireBase();
+    }
+
+    void CreateAnalytics()
+    {
+        if (analyticsManager is not null) PomaroUtility.CreateSubManager(transform, analyticsManager);
+    }
+
+    void CreateRating()
+    {
+        if (ratingManager is not null) PomaroUtility.CreateSubManager(transform, ratingManager);
+    }
+
+    void CreateFireBase()
+    {
+        if (firebaseManager is not null) PomaroUtility.CreateSubManager(transform, firebaseManager);
     }
 
     void CreateABTest()

@@ -13,7 +13,8 @@ static class PrivacyPropagation
     public static void UpdateManagers()
     {
         PomaroSDKLog.LogWarning("PomaroAdsManager : UpdatePrivacySettings : No ads manager set up");
-        PomaroSDKLog.LogWarning("PomaroAnalyticsManager : UpdatePrivacySettings : No analytics manager set up");
+        if (PomaroAnalyticsManager.Instance is { } analytics) analytics.UpdatePrivacySettings();
+        else PomaroSDKLog.LogWarning("PomaroAnalyticsManager : UpdatePrivacySettings : No analytics manager set up");
     }
 
     /// <summary>The event's four properties, in their order, read back from the store by the caller.</summary>
@@ -29,6 +30,7 @@ static class PrivacyPropagation
     public static void TrackPrivacySettings(bool analytics, bool ads, bool age)
     {
         var properties = PrivacySettingsProperties(analytics, ads, age);
-        PomaroSDKLog.LogWarning(EventProperty.AddToString("PomaroAnalyticsManager : TrackAnalyticsEvent : No analytics manager set up for privacy_settings", properties));
+        if (PomaroAnalyticsManager.Instance is { } manager) manager.TrackAnalyticsEvent("privacy_settings", PomaroSnapshotFlag.Complete, properties);
+        else PomaroSDKLog.LogWarning(EventProperty.AddToString("PomaroAnalyticsManager : TrackAnalyticsEvent : No analytics manager set up for privacy_settings", properties));
     }
 }

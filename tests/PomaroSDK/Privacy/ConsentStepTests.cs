@@ -131,7 +131,8 @@ public class ConsentStepTests
 
         s.manager.UpdatePrivacySettings(ads: true, analytics: true, age: false);
 
-        Assert.Equal(new[] { "ads", "analytics", PrivacyScene.Track(true, true, false) }, s.Propagation());
+        // Without the age confirmed the new choice does not allow tracking, so the event itself is held back.
+        Assert.Equal(new[] { "ads", "analytics", PrivacyScene.Refused }, s.Propagation());
         Assert.Equal(new[] { (false, false), (true, true) }, s.changes);
         Assert.Contains(s.sdk.log.all, l => l.level == LogLevel.Error && l.message.Contains("a listener's fault"));
         Assert.Equal(1, PlayerPrefs.GetInt("PomaroSDK_HasBeenWelcomed_1.0"));

@@ -36,7 +36,7 @@ sealed class PrivacyScene : IDisposable
     public PrivacyScene(string layout = "V2", bool disableGDPR = false, Action<TestWorld>? seed = null, bool limitAdTracking = false,
         string privacyPolicyLink = "https://wheelstand.example/privacy")
     {
-        var settings = "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\", \"disableGDPRManagement\": " + (disableGDPR ? "true" : "false")
+        var settings = "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\", \"verboseLogs\": true, \"disableGDPRManagement\": " + (disableGDPR ? "true" : "false")
             + ", \"privacyPopUpLayout\": \"" + layout + "\", \"privacyMailAddress\": \"privacy@wheelstand.example\""
             + ", \"analyticsPartnerPrivacyLinks\": [" + string.Join(", ", AnalyticsLinks.Select(a => "\"" + a + "\"")) + "]"
             + ", \"mediationPartnerPrivacyLinks\": [" + string.Join(", ", MediationLinks.Select(a => "\"" + a + "\"")) + "]}";
@@ -73,7 +73,7 @@ sealed class PrivacyScene : IDisposable
 
     public void Tap(Component c) => UIScene.Tap(t, UIScene.Center(c));
 
-    /// <summary>What the choices reached, in order: "ads" and "analytics" for the managers told, "track …" for the event with its three choices.</summary>
+    /// <summary>What the choices reached, in order: "ads" and "analytics" for the managers told, "track …" for the event with its three choices ("track refused" when the new choice does not allow it).</summary>
     public List<string> Propagation()
     {
         var result = new List<string>();
@@ -82,14 +82,17 @@ sealed class PrivacyScene : IDisposable
             var m = line.message;
             if (m.StartsWith("PomaroAdsManager : UpdatePrivacySettings")) result.Add("ads");
             else if (m.StartsWith("PomaroAnalyticsManager : UpdatePrivacySettings")) result.Add("analytics");
-            else if (m.Contains("privacy_settings"))
+            else if (m.Contains("eventName = privacy_settings can't be send")) result.Add(Refused);
+            else if (m.Contains("eventName = privacy_settings"))
             {
-                var v = Regex.Matches(m, @"\{(\w+),(\w+)\}").Select(x => x.Groups[1].Value + "=" + x.Groups[2].Value);
+                var v = Regex.Matches(m, @"\{(analyticsEnabled|adsEnabled|ageEnabled|firstIntention),(\w+)\}").Select(x => x.Groups[1].Value + "=" + x.Groups[2].Value);
                 result.Add("track " + string.Join(" ", v));
             }
         }
         return result;
     }
+
+    public const string Refused = "track refused";
 
     public static string Track(bool analytics, bool ads, bool age) =>
         $"track analyticsEnabled={analytics} adsEnabled={ads} ageEnabled={age} firstIntention=False";
