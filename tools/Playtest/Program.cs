@@ -29,18 +29,40 @@ static class Program
         var commands = ScriptParser.Parse(text, errors);
         if (errors.Count > 0) return Refuse(errors.ConvertAll(e => $"{options.script}: {e}"), null);
 
-        var outFolder = Path.GetFullPath(options.outFolder);
-        var prefsFolder = Path.Combine(outFolder, "prefs");
-        Directory.CreateDirectory(outFolder);
+        string outFolder, prefsFolder;
+        try
+        {
+            outFolder = Path.GetFullPath(options.outFolder);
+            prefsFolder = Path.Combine(outFolder, "prefs");
+            Directory.CreateDirectory(outFolder);
+            Directory.CreateDirectory(prefsFolder);
+            // Probe: a folder that exists but cannot be written would only fail at the report, after the whole run.
+            var probe = Path.Combine(outFolder, ".playtest-write-check");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Refuse(new List<string> { $"--out {options.outFolder} cannot be used as the output folder: {e.Message}" }, null);
+        }
         using var log = new LogCollector();
         WriteSeeds(prefsFolder, commands, options.seeds);
 
+        // A run opens no browser or mail program: the links the game asks for are only recorded.
+        var openedLinks = new List<string>();
+        Platform.Device.DeviceInfo.urlOpener = uri => { lock (openedLinks) openedLinks.Add(uri.AbsoluteUri); return true; };
         var driver = new ScriptDriver(commands, outFolder);
+        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
             driver = driver,
+            width = options.width,
+            height = options.height,
+            // A run starts at the window size it asks for, not where a person last left the game.
+            rememberPlace = false,
             uncapped = options.uncapped,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
@@ -53,6 +75,7 @@ static class Program
             screenshots = driver.screenshots,
             screens = driver.screens.entries,
             failures = driver.failures,
+            openedLinks = openedLinks,
         };
         if (driver.world is { } world)
         {

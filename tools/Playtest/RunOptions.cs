@@ -1,9 +1,9 @@
 namespace Playtest;
 
-/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--uncapped] [--seed key=kind:value]…</c>.</summary>
+/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--size WxH] [--uncapped] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--uncapped] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--size WxH] [--uncapped] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
@@ -12,6 +12,9 @@ sealed class RunOptions
     public readonly List<Seed> seeds = new();
     /// <summary>For measuring: frames drawn back to back without the frame-rate pacing (each still one tick of game time).</summary>
     public bool uncapped;
+
+    /// <summary>The window's size in pixels (the game's portrait 540 × 960 unless given).</summary>
+    public int width = 540, height = 960;
 
     public static RunOptions? Parse(string[] args, List<string> errors)
     {
@@ -29,6 +32,10 @@ sealed class RunOptions
                     i++;
                     break;
                 case "--uncapped": o.uncapped = true; break;
+                case "--size" when value is not null:
+                    i++;
+                    if (!TryParseSize(value, out o.width, out o.height)) errors.Add($"--size wants WIDTHxHEIGHT in pixels, such as 1000x700, not \"{value}\"");
+                    break;
                 case "--seed" when value is not null:
                     i++;
                     var seed = Seed.Parse(value, out var error);
@@ -41,5 +48,14 @@ sealed class RunOptions
         if (o.script == "") errors.Add("--script FILE is required");
         if (o.outFolder == "") errors.Add("--out DIR is required");
         return errors.Count == 0 ? o : null;
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOf('x');
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), out width) && int.TryParse(text.AsSpan(x + 1), out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 }

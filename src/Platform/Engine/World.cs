@@ -10,7 +10,7 @@ namespace Platform.Engine;
 /// <item>sequences whose wait is over resume;</item>
 /// <item>animators advance;</item>
 /// <item>LateUpdate;</item>
-/// <item>deferred destruction, then the preference store is written if it changed;</item>
+/// <item>deferred destruction, then, if the preferences changed, a snapshot goes to their writer;</item>
 /// <item>the host draws (outside this class);</item>
 /// <item>sequences waiting for the end of the frame resume (<see cref="EndFrame"/>).</item>
 /// </list>
@@ -44,7 +44,7 @@ public sealed class World : IDisposable
     /// <summary>This frame's touches and keys; the host feeds it before each <see cref="Update"/>.</summary>
     public Platform.Input.InputState input { get; } = new();
 
-    /// <summary>The preference store; written at the end of every frame that changed it.</summary>
+    /// <summary>The preference store; a snapshot goes to its background writer at the end of every frame that changed it.</summary>
     public Platform.Storage.PreferenceStore prefs { get; set; } = new();
 
     /// <summary>Screen size, density and safe area, as the host reports them.</summary>
@@ -53,10 +53,20 @@ public sealed class World : IDisposable
     /// <summary>Services keyed by type: the preference store, input, screen, mixer… set by the host or a test.</summary>
     public ServiceRegistry services { get; } = new();
 
+    /// <summary>Text messages posted from any thread, delivered to named objects at the start of the next frame.</summary>
+    public MessageInbox messages { get; } = new();
+
+    internal readonly List<Action> buildScenes = new();
+    internal int activeSceneIndex = -1;
+    internal int pendingSceneIndex = -1;
+
     public long frameCount { get; private set; }
     public long fixedStepCount { get; private set; }
     public double time { get; private set; }
     public double unscaledTime { get; private set; }
+
+    /// <summary>Unscaled time rounded down to the fixed step: the clock analytics measure games with.</summary>
+    public double fixedUnscaledTime => Math.Floor(unscaledTime / fixedDeltaTime + 1e-9) * fixedDeltaTime;
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
     public float fixedDeltaTime { get; set; }
@@ -67,6 +77,26 @@ public sealed class World : IDisposable
 
     /// <summary>Raised after destruction at the end of every frame's update (the preference store saves here).</summary>
     public event Action? frameUpdated;
+
+    /// <summary>Raised once when the application quits, before the preferences are saved for the last time.</summary>
+    public event Action? applicationQuitting;
+
+    bool quitNotified;
+
+    /// <summary>Tells the world the application is quitting (the host calls it once, however the run ends).</summary>
+    public void NotifyApplicationQuit()
+    {
+        if (quitNotified) return;
+        quitNotified = true;
+        MakeCurrent();
+        if (applicationQuitting is null) return;
+        // Each handler on its own: one that fails must not keep the others from their last work.
+        foreach (Action handler in applicationQuitting.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception e) { Log.Error($"A quit handler failed: {e}"); }
+        }
+    }
 
     public IReadOnlyList<GameObject> rootObjects => roots;
 
@@ -80,6 +110,9 @@ public sealed class World : IDisposable
     public void Load(Action build)
     {
         MakeCurrent();
+        // The first scene loaded is build index 0 unless the app listed its scenes before.
+        if (buildScenes.Count == 0) buildScenes.Add(build);
+        if (activeSceneIndex < 0) activeSceneIndex = buildScenes.IndexOf(build);
         Lifecycle.BeginBatch();
         try { build(); }
         finally { Lifecycle.EndBatch(); }
@@ -113,6 +146,7 @@ public sealed class World : IDisposable
         time += deltaTime;
 
         input.Sample(dt);
+        messages.Deliver(this);
         RunSteps(FramePoint.Input, dt);
         Lifecycle.RunStarts();
         RunFixedSteps();
@@ -122,6 +156,7 @@ public sealed class World : IDisposable
         Lifecycle.RunLateUpdates();
         RunSteps(FramePoint.AfterLateUpdate, dt);
         Lifecycle.FlushDestroyed();
+        if (pendingSceneIndex >= 0) LoadPendingScene();
         try { prefs.SaveIfDirty(); }
         catch (Exception e) { Log.Error($"Preferences could not be saved: {e}"); }
         frameUpdated?.Invoke();
@@ -134,6 +169,20 @@ public sealed class World : IDisposable
         try { Sequences.Resume(SequenceScheduler.Phase.EndOfFrame); }
         finally { inEndOfFrame = false; }
         Lifecycle.FlushDestroyed();
+    }
+
+    // Everything but the objects kept across scenes goes; then the scene is built again from its builder.
+    void LoadPendingScene()
+    {
+        var index = pendingSceneIndex;
+        pendingSceneIndex = -1;
+        var leaving = new List<GameObject>();
+        foreach (var r in roots) if (!r.keptAcrossScenes) leaving.Add(r);
+        foreach (var r in leaving) GameObject.Destroy(r);
+        Lifecycle.FlushDestroyed();
+        activeSceneIndex = index;
+        try { Load(buildScenes[index]); }
+        catch (Exception e) { Log.Error($"Loading the scene with build index {index} failed: {e}"); }
     }
 
     void RunFixedSteps()
@@ -231,8 +280,10 @@ public sealed class World : IDisposable
         else roots.Insert(index, go);
     }
 
+    /// <summary>Ends the world: its preference changes are written (and waited for) before its services go.</summary>
     public void Dispose()
     {
+        prefs.Flush();
         services.DisposeAll();
         if (threadCurrent == this) threadCurrent = null;
         if (globalCurrent == this) globalCurrent = null;
