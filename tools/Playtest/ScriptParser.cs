@@ -81,6 +81,10 @@ static class ScriptParser
                 if (expected is null) return expectError.Replace("seed", "expect-pref");
                 into.Add(new ScriptCommand(n, CommandKind.ExpectPref) { seed = expected });
                 return null;
+            case "expect-log":
+                if (w.Length < 2) return "expect-log takes the text a log line holds";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectLog) { text = string.Join(' ', w[1..]) });
+                return null;
             case "quit":
                 if (w.Length != 1) return "quit takes nothing";
                 into.Add(new ScriptCommand(n, CommandKind.Quit));
