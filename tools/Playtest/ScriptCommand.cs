@@ -14,10 +14,10 @@ sealed record ScriptCommand(int line, CommandKind kind)
     public float x { get; init; }
     public float y { get; init; }
     public string? path { get; init; }
+    public string? text { get; init; }
     public KeyCode key { get; init; }
     public string? name { get; init; }
     public Seed? seed { get; init; }
-    public string? text { get; init; }
 
     public override string ToString() => $"line {line} ({kind})";
 }

@@ -117,6 +117,14 @@ sealed class ScriptDriver : IHostDriver
                     if (go is null) Fail($"expect-active {c.path} (line {c.line}): no object at that path");
                     else if (!go.activeInHierarchy) Fail($"expect-active {c.path} (line {c.line}): the object is not active");
                     break;
+                case CommandKind.ExpectLog:
+                    var lines = logLines();
+                    var found = -1;
+                    for (var i = logSearchFrom; i < lines.Count && found < 0; i++)
+                        if (lines[i].Contains(c.text!, StringComparison.Ordinal)) found = i;
+                    if (found < 0) Fail($"expect-log \"{c.text}\" (line {c.line}): no log line after the previous expect-log's holds it");
+                    else logSearchFrom = found + 1;
+                    break;
                 case CommandKind.ExpectInactive:
                     // An object that is not there is not shown either.
                     if (world.FindPath(c.path!) is { activeInHierarchy: true }) Fail($"expect-inactive {c.path} (line {c.line}): the object is active");
@@ -127,14 +135,6 @@ sealed class ScriptDriver : IHostDriver
                 case CommandKind.ExpectPref:
                     if (!c.seed!.Matches(world.prefs, out var actual))
                         Fail($"expect-pref {c.seed.key} (line {c.line}): the preference holds {actual}");
-                    break;
-                case CommandKind.ExpectLog:
-                    var lines = logLines();
-                    var found = -1;
-                    for (var i = logSearchFrom; i < lines.Count && found < 0; i++)
-                        if (lines[i].Contains(c.text!, StringComparison.Ordinal)) found = i;
-                    if (found < 0) Fail($"expect-log \"{c.text}\" (line {c.line}): no log line after the previous expect-log's holds it");
-                    else logSearchFrom = found + 1;
                     break;
                 case CommandKind.Quit:
                     scriptEnded = true;
