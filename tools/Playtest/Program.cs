@@ -51,9 +51,10 @@ static class Program
         // A run opens no browser or mail program: the links the game asks for are only recorded.
         var openedLinks = new List<string>();
         Platform.Device.DeviceInfo.urlOpener = uri => { lock (openedLinks) openedLinks.Add(uri.AbsoluteUri); return true; };
-        var driver = new ScriptDriver(commands, outFolder);
-        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        var driver = new ScriptDriver(commands, outFolder) { logLines = log.Snapshot };
+        // The game runs as it ships: its own product name and version, not the runner's (the consent pop-up and the analytics show them).
         Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
+        Platform.Device.DeviceInfo.version = Platform.Device.DeviceInfo.ReadVersion(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,

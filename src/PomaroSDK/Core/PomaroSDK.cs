@@ -8,7 +8,8 @@ namespace Pomaro;
 /// </summary>
 public static class PomaroSDK
 {
-    public const string version = PomaroSDKSettings.version + "_" + PomaroSDKMediationConfig.version;
+    /// <summary>"4.0_Applovin_3.3": the SDK's version, "_", the mediation configuration's version.</summary>
+    public static string version => PomaroSDKSettings.version + "_" + PomaroSDKMediationConfig.version;
 
     /// <summary>Called at the end of <see cref="NotifyGameStart"/> with the level.</summary>
     public static Action<int>? onGameStart;
@@ -18,8 +19,10 @@ public static class PomaroSDK
 
     static int currentLevel;
 
+    /// <summary>The SDK's settings asset; null when it could not be loaded.</summary>
     public static PomaroSDKSettings? Settings => PomaroSDKSettings.Instance;
 
+    /// <summary>Whether the settings run the A/B test.</summary>
     public static bool IsABTestEnabled => Settings?.enableAbTest ?? false;
 
     /// <summary>The install's A/B cohort; -1 outside the test.</summary>
