@@ -129,7 +129,7 @@ static class HudBuilder
 
         // The continue offer's button: it only shows while an offer counts down.
         var offer = Ui.At("RewardedButton", panel.transform, Ui.Middle, new Vector2(0f, -370f), new Vector2(520f, 170f));
-        var offerButton = Ui.PillButton(offer, UiArt.PillButton(UiColor.Blue, UiIcon.Video, 520, 170), "", 64, () => { });
+        var offerButton = Ui.PillButton(offer, UiArt.PillButton(UiColor.Blue, UiIcon.Video, 520, 170), "", 64, () => offer.gameObject.GetComponent<RewardedButton>()?.AcceptRewarded());
         offer.gameObject.AddComponent<RewardedButton>();
         offerButton.interactable = false;
         offer.gameObject.GetComponent<Image>()!.enabled = false;

@@ -20,6 +20,6 @@ public sealed class AdInfo
     /// <summary>The network that filled the request.</summary>
     public string NetworkName { get; }
 
-    /// <summary>What the impression earned, in US dollars (negative when unknown).</summary>
+    /// <summary>What the impression earned, in US dollars.</summary>
     public double Revenue { get; }
 }
