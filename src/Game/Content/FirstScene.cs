@@ -20,6 +20,7 @@ public static class FirstScene
     /// <summary>The same, wired to a sound system built just before it in the same load.</summary>
     public static void Build(Script_MainSoundSystem? sound)
     {
+        PomaroInternal.PomaroSDKContent.Build();
         var services = new GameObject("Services");
         services.AddComponent<AnalyticsManager>();
         services.AddComponent<RumbleManager>();

@@ -24,6 +24,14 @@ public sealed class GameObject
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }
 
+    /// <summary>Flags for the authoring tools (hidden, not saved); harmless at run time.</summary>
+    public HideFlags hideFlags { get; set; }
+
+    /// <summary>True when the object's root is kept when another scene is loaded.</summary>
+    public bool survivesSceneChanges => transform.root.gameObject.keptAcrossScenes;
+
+    internal bool keptAcrossScenes;
+
     /// <summary>True once <see cref="Destroy(GameObject)"/> was called on this object or an ancestor.</summary>
     public bool destroyed { get; internal set; }
 
@@ -171,6 +179,13 @@ public sealed class GameObject
 
     /// <summary>A deep copy of <paramref name="template"/>'s subtree, placed under <paramref name="parent"/>.</summary>
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent);
+
+    /// <summary>Keeps <paramref name="go"/>'s whole tree when another scene is loaded.</summary>
+    public static void DontDestroyOnLoad(GameObject? go)
+    {
+        if (go is null || go.destroyed) return;
+        go.transform.root.gameObject.keptAcrossScenes = true;
+    }
 
     /// <summary>The first active root-level or nested object with this name in the current world, or null.</summary>
     public static GameObject? Find(string name) => World.Current?.FindObject(name);

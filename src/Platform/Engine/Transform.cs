@@ -19,6 +19,17 @@ public sealed class Transform
     public GameObject gameObject { get; }
     public string name => gameObject.name;
     public Transform? parent => parentTransform;
+
+    /// <summary>The topmost transform above this one (itself when it has no parent).</summary>
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentTransform is not null) t = t.parentTransform;
+            return t;
+        }
+    }
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
     internal List<Transform> childList => children;

@@ -1,0 +1,225 @@
+using PomaroInternal;
+
+namespace Pomaro;
+
+/// <summary>
+/// The publisher SDK's one entry point for the game: each operation traces and forwards to the
+/// manager that does the work. A manager the SDK does not have gives its neutral result and a warning.
+/// </summary>
+public static class PomaroSDK
+{
+    public const string version = PomaroSDKSettings.version + "_" + PomaroSDKMediationConfig.version;
+
+    /// <summary>Called at the end of <see cref="NotifyGameStart"/> with the level.</summary>
+    public static Action<int>? onGameStart;
+
+    /// <summary>Called at the end of <see cref="NotifyGameEnd"/> with score, success and level.</summary>
+    public static Action<int, bool, int>? onGameEnd;
+
+    static int currentLevel;
+
+    public static PomaroSDKSettings? Settings => PomaroSDKSettings.Instance;
+
+    public static bool IsABTestEnabled => Settings?.enableAbTest ?? false;
+
+    /// <summary>The install's A/B cohort; -1 outside the test.</summary>
+    public static int ABTestCohortVariantIndex
+    {
+        get
+        {
+            if (ABTestManager is { } ab) return ab.CohortIndex;
+            Missing("PomaroABTestManager", "CohortIndex", "A/B test");
+            return -1;
+        }
+    }
+
+    /// <summary>The best score ever passed to <see cref="NotifyGameEnd"/>.</summary>
+    public static int BestScore => _BestScore;
+
+    public static bool IsRewardedAvailable
+    {
+        get
+        {
+            MissingAds("IsRewardedAvailable");
+            return false;
+        }
+    }
+
+    /// <summary>False until the player has allowed it.</summary>
+    public static bool IsAllowedToTrackData
+    {
+        get
+        {
+            MissingPrivacy("IsAllowedToTrackData");
+            return false;
+        }
+    }
+
+    /// <summary>False until the player has allowed it.</summary>
+    public static bool IsAllowedToPersonalizedAd
+    {
+        get
+        {
+            MissingPrivacy("IsAllowedToPersonalizedAds");
+            return false;
+        }
+    }
+
+    static PomaroSDKManager? SDKManager => PomaroSDKManager.Instance;
+    static PomaroABTestManager? ABTestManager => PomaroABTestManager.Instance;
+
+    static int _BestScore
+    {
+        get => PomaroPlayerPrefs.GetInt("BestScore", 0);
+        set => PomaroPlayerPrefs.SetInt("BestScore", value);
+    }
+
+    /// <summary>The level of the latest game start as the analytics manager knows it; -1 before any.</summary>
+    internal static int CurrentLevelIndex => gameStartedLevel;
+
+    public static void AddPomaroSDKInitializedListener(Action listener)
+    {
+        if (SDKManager is { } m) m.OnPomaroSDKInitialized += listener;
+        else Missing("PomaroSDKManager", "AddPomaroSDKInitializedListener", "SDK");
+    }
+
+    public static void RemovePomaroSDKInitializedListener(Action listener)
+    {
+        if (SDKManager is { } m) m.OnPomaroSDKInitialized -= listener;
+        else Missing("PomaroSDKManager", "RemovePomaroSDKInitializedListener", "SDK");
+    }
+
+    public static void ShowBanner()
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : ShowBanner");
+        MissingAds("ShowBanner");
+    }
+
+    public static void HideBanner()
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : HideBanner");
+        MissingAds("HideBanner");
+    }
+
+    public static void NotifyInterstitialOpportunity()
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : NotifyInterstitialOpportunity");
+        MissingAds("NotifyInterstitialOpportunity");
+    }
+
+    public static void AddRewardedAvailableListener(Action<bool> listener) => MissingAds("AddRewardedAvailableListener");
+
+    public static void RemoveRewardedAvailableListener(Action<bool> listener) => MissingAds("RemoveRewardedAvailableListener");
+
+    public static void NotifyRewardedOpportunityStart(string id)
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : NotifyRewardedOpportunityStart : Rewarded Opportunity Start for id: " + id);
+        MissingAds("NotifyRewardedOpportunityStart");
+    }
+
+    public static void NotifyRewardedOpportunityEnd(string id)
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : NotifyRewardedOpportunityEnd : Rewarded Opportunity End for id: " + id);
+        MissingAds("NotifyRewardedOpportunityEnd");
+    }
+
+    /// <summary>Shows a rewarded video; <paramref name="onRewardedEnd"/> hears whether it was watched to the end.</summary>
+    public static void ShowRewarded(string id, Action<bool> onRewardedEnd)
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : ShowRewarded for ID: " + id);
+        MissingAds("ShowRewarded");
+    }
+
+    public static void AddAdDisplayedListener(Action listener) => MissingAds("AddAdDisplayedListener");
+
+    public static void RemoveAdDisplayedListener(Action listener) => MissingAds("RemoveAdDisplayedListener");
+
+    public static void AddAdClosedListener(Action listener) => MissingAds("AddAdClosedListener");
+
+    public static void RemoveAdClosedListener(Action listener) => MissingAds("RemoveAdClosedListener");
+
+    public static void TrackEvent(string eventName) => TrackEvent(eventName, null);
+
+    public static void TrackEvent(string eventName, EventProperty[]? eventProperties)
+    {
+        PomaroSDKLog.Verbose(EventProperty.AddToString("PomaroSDK : TrackEvent : eventName = " + eventName, eventProperties));
+        MissingAnalytics("TrackUserEvent");
+    }
+
+    /// <summary>A game at <paramref name="level"/> started.</summary>
+    public static void NotifyGameStart(int level)
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : NotifyGameStart : level = " + level);
+        AnalyticsTrackGameStart(level);
+        currentLevel = level;
+        onGameStart?.Invoke(level);
+    }
+
+    /// <summary>The game in progress ended with <paramref name="score"/>; a call without a game in progress does nothing.</summary>
+    public static void NotifyGameEnd(int score, bool success)
+    {
+        if (!AnalyticsIsGameStarted) return;
+        var bestScoreBeaten = false;
+        if (_BestScore < score)
+        {
+            _BestScore = score;
+            bestScoreBeaten = true;
+        }
+        PomaroSDKLog.Verbose("PomaroSDK : NotifyGameEnd : score = " + score + " | success = " + success + " | level = " + currentLevel);
+        AnalyticsTrackGameEnd(score, success, currentLevel);
+        RatingNotifyShowRateBoxOpportunity(bestScoreBeaten, success, currentLevel);
+        onGameEnd?.Invoke(score, success, currentLevel);
+    }
+
+    public static void AddPrivacySettingsChangeListener(Action<bool, bool> listener) => MissingPrivacy("AddPrivacySettingsChangeListener");
+
+    public static void RemovePrivacySettingsChangeListener(Action<bool, bool> listener) => MissingPrivacy("RemovePrivacySettingsChangeListener");
+
+    public static void ShowPrivacySettings()
+    {
+        PomaroSDKLog.Verbose("PomaroSDK : ShowPrivacySettings");
+        MissingPrivacy("ShowPrivacySettings");
+    }
+
+    // Without an analytics manager the facade keeps the game-in-progress state itself, so a game
+    // end still counts once per game start and the best score is kept.
+    static bool gameStartedWithoutAnalytics;
+    static int gameStartedLevel = -1;
+
+    static bool AnalyticsIsGameStarted => gameStartedWithoutAnalytics;
+
+    static void AnalyticsTrackGameStart(int level)
+    {
+        gameStartedWithoutAnalytics = true;
+        gameStartedLevel = level;
+        MissingAnalytics("TrackGameStart");
+    }
+
+    static void AnalyticsTrackGameEnd(int score, bool success, int level)
+    {
+        gameStartedWithoutAnalytics = false;
+        MissingAnalytics("TrackGameEnd");
+    }
+
+    static void RatingNotifyShowRateBoxOpportunity(bool bestScoreBeaten, bool success, int level) =>
+        Missing("PomaroRatingManager", "NotifyShowRateBoxOpportunity", "rating");
+
+    static void MissingAds(string operation) => Missing("PomaroAdsManager", operation, "ads");
+
+    static void MissingAnalytics(string operation) => Missing("PomaroAnalyticsManager", operation, "analytics");
+
+    static void MissingPrivacy(string operation) => Missing("PomaroPrivacyManager", operation, "privacy");
+
+    static void Missing(string manager, string operation, string kind) =>
+        PomaroSDKLog.LogWarning(manager + " : " + operation + " : No " + kind + " manager set up");
+
+    /// <summary>Forgets the game in progress and the listeners (a fresh run in tests).</summary>
+    internal static void ResetState()
+    {
+        onGameStart = null;
+        onGameEnd = null;
+        currentLevel = 0;
+        gameStartedWithoutAnalytics = false;
+        gameStartedLevel = -1;
+    }
+}

@@ -1,0 +1,70 @@
+using Platform.Engine;
+
+namespace PomaroInternal;
+
+/// <summary>
+/// The SDK's root object: loads the settings and the app's configuration, creates the managers
+/// from their templates in a fixed order, starts the main-thread dispatcher and prints the launch
+/// log; once consent handling is over it tells the app that the SDK is ready.
+/// </summary>
+public sealed class PomaroSDKManager : Component
+{
+    static PomaroSDKManager? instance;
+
+    /// <summary>Template of the A/B cohort manager.</summary>
+    public PomaroABTestManager? abTestManager;
+
+    /// <summary>Called once the SDK is ready, in the order added.</summary>
+    public Action? OnPomaroSDKInitialized;
+
+    /// <summary>The registered root object while its world runs, else null.</summary>
+    public static PomaroSDKManager? Instance =>
+        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+
+    protected override void Awake() => Init();
+
+    // Stand-in for the consent step while the SDK has no privacy manager: with nothing to ask,
+    // consent handling is over on the first frame, once every manager exists.
+    protected override void Start() => OnPrivacySet();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Consent handling is over: the managers are initialised, then the ready listeners are called.</summary>
+    public void OnPrivacySet()
+    {
+        OnPomaroSDKInitialized?.Invoke();
+    }
+
+    void Init()
+    {
+        if (Instance is { } other)
+        {
+            if (other != this) Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        // Without settings the SDK cannot start; the loader has said why, and the game plays on.
+        var settings = PomaroSDKSettings.Instance;
+        if (settings is null) return;
+        settings.LoadAppConfig();
+        CreatePomaroSDK();
+        MainThreadExecuter.initMainThread(false);
+        PomaroSDKLaunchLog.Log();
+    }
+
+    void CreatePomaroSDK()
+    {
+        transform.SetParent(null);
+        GameObject.DontDestroyOnLoad(gameObject);
+        // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
+        CreateABTest();
+    }
+
+    void CreateABTest()
+    {
+        if (abTestManager is not null) PomaroUtility.CreateSubManager(transform, abTestManager);
+    }
+}
