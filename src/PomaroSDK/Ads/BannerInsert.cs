@@ -15,7 +15,8 @@ public sealed class BannerInsert : Component
     public static BannerInsert? instance;
 
     /// <summary>The registered insert.</summary>
-    public static BannerInsert? Instance => instance;
+    public static BannerInsert? Instance =>
+        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
 
     public RectTransform? UiInsert;
     public RectTransform? PomaroLogo;
@@ -28,7 +29,7 @@ public sealed class BannerInsert : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (Instance is { } other && other != this)
         {
             Destroy(gameObject);
             return;
@@ -75,8 +76,8 @@ public sealed class BannerInsert : Component
     /// <summary>Makes the area the banner's height plus the bottom safe inset, and the logo the banner's size above the inset.</summary>
     public void SetInsertHeight()
     {
-        var (w, h) = ScreenUtility.GetBannerSize();
-        var b = ScreenUtility.GetSafeArea().y;
+        var (w, h) = BannerSize();
+        var b = Screen.safeArea.y;
         if (UiInsert is not null)
         {
             UiInsert.sizeDelta = new Vector2(UiInsert.sizeDelta.X, h + b);
@@ -87,6 +88,15 @@ public sealed class BannerInsert : Component
             PomaroLogo.sizeDelta = new Vector2(w, h);
             PomaroLogo.anchoredPosition = new Vector2(0f, h / 2f + b);
         }
+    }
+
+    // The standard banner in pixels: 728 × 90 dp on a tablet (a diagonal over 8 inches), else 320 × 50 dp.
+    static (float w, float h) BannerSize()
+    {
+        var dpi = Screen.dpi > 0f ? Screen.dpi : 300f;
+        var inches = MathF.Sqrt(MathF.Pow(Screen.width / dpi, 2f) + MathF.Pow(Screen.height / dpi, 2f));
+        var k = dpi / 160f;
+        return inches > 8f ? (728f * k, 90f * k) : (320f * k, 50f * k);
     }
 
     protected override void OnDestroy()

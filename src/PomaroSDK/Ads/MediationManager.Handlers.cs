@@ -100,7 +100,7 @@ public sealed partial class MediationManager
     }
 
     void OnAdRevenuePaidEvent(AdInfo info) =>
-        PomaroAnalyticsManager.Instance?.TrackAdRevenue("Applovin", info.NetworkName, info.AdUnitIdentifier, info.AdFormat, info.Revenue, "USD");
+        AdsAnalytics.TrackAdRevenue("Applovin", info.NetworkName, info.AdUnitIdentifier, info.AdFormat, info.Revenue, "USD");
 
     public override void ShowInterstitial()
     {

@@ -43,6 +43,7 @@ public sealed partial class MediationManager : AdsManagerBase
     {
         base.InitializeAdsManager();
         PomaroSDKLog.Log("MediationManager : AppLovin : Initialize");
+        applovinSDKKey = PomaroSDKSettings.Instance?.MediationConfig?.SDKKey ?? "";
         MaxSdk.Callbacks.OnSdkInitializedEvent += SdkInitializedFromSdk;
         MaxSdk.SetSdkKey(applovinSDKKey);
         MaxSdk.InitializeSdk();
@@ -64,11 +65,10 @@ public sealed partial class MediationManager : AdsManagerBase
     {
         base.UpdatePrivacySettings();
         PomaroSDKLog.Verbose("MediationManager : UpdatePrivacySettings");
-        var privacy = PomaroPrivacyManager.Instance;
-        var personalised = privacy?.IsAllowedToPersonalizedAds ?? false;
+        var personalised = AdsConsent.IsAllowedToPersonalizedAds;
         MaxSdk.SetHasUserConsent(personalised);
-        MaxSdk.SetIsAgeRestrictedUser(!(privacy?.IsAgeAllowed ?? false));
-        MaxSdk.SetDoNotSell(!(privacy?.IsAllowedToTrackData ?? false));
+        MaxSdk.SetIsAgeRestrictedUser(!AdsConsent.IsAgeAllowed);
+        MaxSdk.SetDoNotSell(!AdsConsent.IsAllowedToTrackData);
         if (personalised) AdSettings.SetDataProcessingOptions(Array.Empty<string>());
         else AdSettings.SetDataProcessingOptions(new[] { "LDU" }, 1, 1000);
     }

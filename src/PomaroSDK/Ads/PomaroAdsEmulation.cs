@@ -10,7 +10,8 @@ public sealed class PomaroAdsEmulation : Component
     public static PomaroAdsEmulation? instance;
 
     /// <summary>The registered overlay.</summary>
-    public static PomaroAdsEmulation? Instance => instance;
+    public static PomaroAdsEmulation? Instance =>
+        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
 
     public Canvas? ScreenSizeCanvas;
     public PomaroEmulatedBanner? banner;
@@ -19,7 +20,7 @@ public sealed class PomaroAdsEmulation : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (Instance is { } other && other != this)
         {
             Destroy(gameObject);
             return;

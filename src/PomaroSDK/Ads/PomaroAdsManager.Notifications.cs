@@ -81,7 +81,7 @@ public sealed partial class PomaroAdsManager
         PomaroSDKLog.Verbose("PomaroAdsManager : NotifyInterstitialStart");
         PomaroSnapshot.TotalInterstitial += 1;
         PomaroSnapshot.CurrentRevenue += GetRevenueFromProperties(properties);
-        Analytics?.TrackMonetizationEvent(PomaroMonetizationEventType.InterstitialStart, PomaroSnapshotFlag.Complete, properties);
+        AdsAnalytics.TrackMonetization(PomaroMonetizationEventType.InterstitialStart, properties);
     }
 
     public void NotifyInterstitialEnd()
@@ -127,7 +127,7 @@ public sealed partial class PomaroAdsManager
         PomaroSDKLog.Verbose("PomaroAdsManager : NotifyRewardedStart");
         PomaroSnapshot.TotalRewarded += 1;
         PomaroSnapshot.CurrentRevenue += GetRevenueFromProperties(properties);
-        Analytics?.TrackMonetizationEvent(PomaroMonetizationEventType.RewardedStart, PomaroSnapshotFlag.Complete, properties);
+        AdsAnalytics.TrackMonetization(PomaroMonetizationEventType.RewardedStart, properties);
     }
 
     /// <summary>The rewarded video ended; the caller is told once per show, and a second end of the same show is ignored.</summary>

@@ -20,7 +20,8 @@ public sealed partial class PomaroAdsManager : Component
     public static PomaroAdsManager? instance;
 
     /// <summary>The registered ads manager.</summary>
-    public static PomaroAdsManager? Instance => instance;
+    public static PomaroAdsManager? Instance =>
+        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
 
     /// <summary>Called just before an interstitial or rewarded video shows.</summary>
     public static Action? OnAdDisplayed;
@@ -51,7 +52,7 @@ public sealed partial class PomaroAdsManager : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (Instance is { } other && other != this)
         {
             Destroy(gameObject);
             return;
@@ -70,8 +71,8 @@ public sealed partial class PomaroAdsManager : Component
         var now = Clock.Now;
         lastInterstitialTime = lastPotentialInterstitialTime = lastIdealInterstitialTime = now;
         adsManager = PomaroSDKSettings.IsEditor
-            ? PomaroUtility.CreateSubManager<PomaroAdsEmulationManager>(gameObject)
-            : PomaroUtility.CreateSubManager<MediationManager>(gameObject);
+            ? PomaroUtility.CreateSubManager<PomaroAdsEmulationManager>(transform)
+            : PomaroUtility.CreateSubManager<MediationManager>(transform);
         adsManager.InitializeAdsManager();
         if (autoShowBannerAtStart) ShowBanner();
     }
@@ -148,8 +149,8 @@ public sealed partial class PomaroAdsManager : Component
             lastPotentialInterstitialTime = Clock.Now;
         }
         else PomaroSDKLog.Verbose("PomaroAdsManager : NotifyInterstitialOpportunity : Interstitial Not Available");
-        if (Analytics?.FirstInstallLessThan24hAgo() == true)
-            Analytics.TrackMonetizationEvent(PomaroMonetizationEventType.InterstitialTrigger, PomaroSnapshotFlag.Complete, OpportunityProperties(adsManager.InterstitialAvailable));
+        if (AdsAnalytics.FirstInstallLessThan24hAgo())
+            AdsAnalytics.TrackMonetization(PomaroMonetizationEventType.InterstitialTrigger, OpportunityProperties(adsManager.InterstitialAvailable));
     }
 
     void ShowInterstitial()
@@ -191,15 +192,15 @@ public sealed partial class PomaroAdsManager : Component
             adsManager.ShowRewarded();
         }
         else PomaroSDKLog.Verbose("PomaroAdsManager : ShowRewarded : Rewarded Not Available for ID + " + id);
-        if (Analytics?.FirstInstallLessThan24hAgo() == true)
-            Analytics.TrackMonetizationEvent(PomaroMonetizationEventType.RewardedTrigger, PomaroSnapshotFlag.Complete,
+        if (AdsAnalytics.FirstInstallLessThan24hAgo())
+            AdsAnalytics.TrackMonetization(PomaroMonetizationEventType.RewardedTrigger,
                 new[] { new EventProperty("available", IsRewardedAvailable), new EventProperty("caller_id", id) });
     }
 
     /// <summary>Calls the closed listeners; adapters call this so a late time-out knows the ad has closed.</summary>
     public static void RaiseAdClosed()
     {
-        if (instance is not null) instance.rewardedClosed = true;
+        if (Instance is { } m) m.rewardedClosed = true;
         OnAdClosed?.Invoke();
     }
 
@@ -220,9 +221,7 @@ public sealed partial class PomaroAdsManager : Component
 
     static string F(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    static PomaroAnalyticsManager? Analytics => PomaroAnalyticsManager.Instance;
-
-    static void Track(string name, EventProperty[]? properties) => Analytics?.TrackAnalyticsEvent(name, PomaroSnapshotFlag.Complete, properties);
+    static void Track(string name, EventProperty[]? properties) => AdsAnalytics.Track(name, properties);
 
     static EventProperty[] OpportunityProperties(bool available) => new[]
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Device;
 using Platform.Engine;
 using Platform.UI;
 

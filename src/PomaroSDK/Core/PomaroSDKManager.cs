@@ -14,6 +14,12 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the A/B cohort manager.</summary>
     public PomaroABTestManager? abTestManager;
 
+    /// <summary>Template of the ads manager.</summary>
+    public PomaroAdsManager? adsManager;
+
+    /// <summary>Template of the authoring run's ads overlay; device builds never create it.</summary>
+    public PomaroAdsEmulation? adsEmulation;
+
     /// <summary>Called once the SDK is ready, in the order added.</summary>
     public Action? OnPomaroSDKInitialized;
 
@@ -35,6 +41,7 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Consent handling is over: the managers are initialised, then the ready listeners are called.</summary>
     public void OnPrivacySet()
     {
+        PomaroAdsManager.Instance?.Initialize();
         OnPomaroSDKInitialized?.Invoke();
     }
 
@@ -61,6 +68,19 @@ public sealed class PomaroSDKManager : Component
         GameObject.DontDestroyOnLoad(gameObject);
         // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
         CreateABTest();
+        CreateAds();
+        // The emulation adapter asks the overlay for its views when the ads start.
+        if (PomaroSDKSettings.IsEditor) CreateAdsEmulator();
+    }
+
+    void CreateAds()
+    {
+        if (adsManager is not null) PomaroUtility.CreateSubManager(transform, adsManager);
+    }
+
+    void CreateAdsEmulator()
+    {
+        if (adsEmulation is not null) PomaroUtility.CreateSubManager(transform, adsEmulation);
     }
 
     void CreateABTest()

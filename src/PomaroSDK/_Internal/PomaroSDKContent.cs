@@ -14,6 +14,8 @@ public static class PomaroSDKContent
         templates.SetActive(false);
         var manager = root.AddComponent<PomaroSDKManager>();
         manager.abTestManager = Template<PomaroABTestManager>(templates);
+        manager.adsManager = Template<PomaroAdsManager>(templates);
+        manager.adsEmulation = AdsEmulationContent.Build(templates.transform);
         return manager;
     }
 
