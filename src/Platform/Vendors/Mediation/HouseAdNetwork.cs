@@ -15,8 +15,6 @@ public sealed partial class HouseAdNetwork : IDisposable
     /// <summary>The mediation plugin's version text.</summary>
     public const string Version = "5.5.8";
 
-    const float StartSeconds = 0.2f;
-
     readonly object gate = new();
     readonly CallbackWorker worker = new("HouseAdNetwork callbacks");
     readonly Dictionary<string, AdUnit> units = new(StringComparer.Ordinal);
@@ -85,7 +83,7 @@ public sealed partial class HouseAdNetwork : IDisposable
             if (initializing) return;
             initializing = true;
         }
-        worker.Post(() => { initialized = true; callbacks.SdkInitialized(); }, StartSeconds);
+        worker.Post(() => { initialized = true; callbacks.SdkInitialized(); }, settings.startSeconds);
     }
 
     public void SetHasUserConsent(bool value) => hasUserConsent = value;

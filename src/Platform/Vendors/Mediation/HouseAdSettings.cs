@@ -43,6 +43,9 @@ public sealed class HouseAdSettings
     /// <summary>Seconds before an interstitial's close control appears.</summary>
     public float interstitialCloseDelaySeconds { get; set; } = 3f;
 
+    /// <summary>Seconds the SDK takes to start.</summary>
+    public float startSeconds { get; set; } = 0.2f;
+
     /// <summary>Seconds between two banner loads once the banner exists.</summary>
     public float bannerRefreshSeconds { get; set; } = 30f;
 
