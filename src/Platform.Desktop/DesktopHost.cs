@@ -115,6 +115,7 @@ public sealed class DesktopHost
         finally
         {
             HapticFeedback.vibrate = null;
+            w.NotifyApplicationQuit();
             w.prefs.Save();
             sound.Dispose();
             renderer.Dispose();

@@ -76,6 +76,7 @@ public sealed class SdkFixture : IDisposable
         BuildSwitches.Reset();
         Pomaro.PomaroSDK.ResetState();
         MainThreadExecuter.Reset();
+        FirebaseManager.ResetProcessState();
     }
 
     public void Dispose()

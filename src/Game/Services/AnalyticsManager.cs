@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Pomaro;
 
 namespace Wheelstand.Services;
 
@@ -60,9 +61,9 @@ public sealed class AnalyticsManager : Component
         _ => 0f,
     };
 
-    /// <summary>A ride started. Reported to the publisher SDK (as level -1, without the bike) once it is in the app.</summary>
-    public void OnGameStart(string bikeName) => Log.Debug("AnalyticsManager : OnGameStart : level -1");
+    /// <summary>A ride started: reported to the publisher SDK as level -1; the bike is not part of it.</summary>
+    public void OnGameStart(string bikeName) => PomaroSDK.NotifyGameStart(-1);
 
-    /// <summary>A game finished with <paramref name="score"/>. Reported to the publisher SDK (success) once it is in the app.</summary>
-    public void OnGameOver(int score) => Log.Debug("AnalyticsManager : OnGameOver : score " + score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>A game finished with <paramref name="score"/>: reported to the publisher SDK as a success.</summary>
+    public void OnGameOver(int score) => PomaroSDK.NotifyGameEnd(score, true);
 }

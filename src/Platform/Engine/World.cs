@@ -68,6 +68,26 @@ public sealed class World : IDisposable
     /// <summary>Raised after destruction at the end of every frame's update (the preference store saves here).</summary>
     public event Action? frameUpdated;
 
+    /// <summary>Raised once when the application quits, before the preferences are saved for the last time.</summary>
+    public event Action? applicationQuitting;
+
+    bool quitNotified;
+
+    /// <summary>Tells the world the application is quitting (the host calls it once, however the run ends).</summary>
+    public void NotifyApplicationQuit()
+    {
+        if (quitNotified) return;
+        quitNotified = true;
+        MakeCurrent();
+        if (applicationQuitting is null) return;
+        // Each handler on its own: one that fails must not keep the others from their last work.
+        foreach (Action handler in applicationQuitting.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception e) { Log.Error($"A quit handler failed: {e}"); }
+        }
+    }
+
     public IReadOnlyList<GameObject> rootObjects => roots;
 
     public void MakeCurrent()

@@ -19,9 +19,18 @@ static class AdsAnalytics
 
     public static void TrackMonetization(PomaroMonetizationEventType type, EventProperty[]? properties)
     {
-        tracked?.Invoke(PomaroAnalyticsManager.GetEventNameForType(type), properties);
+        tracked?.Invoke(NameOf(type), properties);
         PomaroAnalyticsManager.Instance?.TrackMonetizationEvent(type, PomaroSnapshotFlag.Complete, properties);
     }
+
+    static string NameOf(PomaroMonetizationEventType type) => type switch
+    {
+        PomaroMonetizationEventType.InterstitialTrigger => "interstitial_trigger",
+        PomaroMonetizationEventType.InterstitialStart => "interstitial_start",
+        PomaroMonetizationEventType.RewardedTrigger => "rewarded_trigger",
+        PomaroMonetizationEventType.RewardedStart => "rewarded_start",
+        _ => "unknow",
+    };
 
     public static bool FirstInstallLessThan24hAgo() => PomaroAnalyticsManager.Instance?.FirstInstallLessThan24hAgo() ?? false;
 

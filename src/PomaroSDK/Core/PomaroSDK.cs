@@ -69,6 +69,7 @@ public static class PomaroSDK
     static PomaroSDKManager? SDKManager => PomaroSDKManager.Instance;
     static PomaroABTestManager? ABTestManager => PomaroABTestManager.Instance;
     static PomaroAdsManager? Ads => PomaroAdsManager.Instance;
+    static PomaroAnalyticsManager? AnalyticsManager => PomaroAnalyticsManager.Instance;
 
     static int _BestScore
     {
@@ -77,7 +78,7 @@ public static class PomaroSDK
     }
 
     /// <summary>The level of the latest game start as the analytics manager knows it; -1 before any.</summary>
-    internal static int CurrentLevelIndex => gameStartedLevel;
+    internal static int CurrentLevelIndex => AnalyticsManager?.CurrentLevel ?? gameStartedLevel;
 
     public static void AddPomaroSDKInitializedListener(Action listener)
     {
@@ -160,7 +161,8 @@ public static class PomaroSDK
     public static void TrackEvent(string eventName, EventProperty[]? eventProperties)
     {
         PomaroSDKLog.Verbose(EventProperty.AddToString("PomaroSDK : TrackEvent : eventName = " + eventName, eventProperties));
-        MissingAnalytics("TrackUserEvent");
+        if (AnalyticsManager is { } a) a.TrackUserEvent(eventName, eventProperties);
+        else MissingAnalytics("TrackUserEvent");
     }
 
     /// <summary>A game at <paramref name="level"/> started.</summary>
@@ -203,10 +205,11 @@ public static class PomaroSDK
     static bool gameStartedWithoutAnalytics;
     static int gameStartedLevel = -1;
 
-    static bool AnalyticsIsGameStarted => gameStartedWithoutAnalytics;
+    static bool AnalyticsIsGameStarted => AnalyticsManager?.IsGameStarted ?? gameStartedWithoutAnalytics;
 
     static void AnalyticsTrackGameStart(int level)
     {
+        if (AnalyticsManager is { } a) { a.TrackGameStart(level); return; }
         gameStartedWithoutAnalytics = true;
         gameStartedLevel = level;
         MissingAnalytics("TrackGameStart");
@@ -214,6 +217,7 @@ public static class PomaroSDK
 
     static void AnalyticsTrackGameEnd(int score, bool success, int level)
     {
+        if (AnalyticsManager is { } a) { a.TrackGameEnd(score, success, level); return; }
         gameStartedWithoutAnalytics = false;
         MissingAnalytics("TrackGameEnd");
     }

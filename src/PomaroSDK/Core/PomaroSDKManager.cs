@@ -14,8 +14,14 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the A/B cohort manager.</summary>
     public PomaroABTestManager? abTestManager;
 
+    /// <summary>Template of the analytics pipeline.</summary>
+    public PomaroAnalyticsManager? analyticsManager;
+
     /// <summary>Template of the ads manager.</summary>
     public PomaroAdsManager? adsManager;
+
+    /// <summary>Template of the Firebase app initialiser.</summary>
+    public FirebaseManager? firebaseManager;
 
     /// <summary>Template of the authoring run's ads overlay; device builds never create it.</summary>
     public PomaroAdsEmulation? adsEmulation;
@@ -42,6 +48,7 @@ public sealed class PomaroSDKManager : Component
     public void OnPrivacySet()
     {
         PomaroAdsManager.Instance?.Initialize();
+        PomaroAnalyticsManager.Instance?.Initialize();
         OnPomaroSDKInitialized?.Invoke();
     }
 
@@ -68,14 +75,26 @@ public sealed class PomaroSDKManager : Component
         GameObject.DontDestroyOnLoad(gameObject);
         // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
         CreateABTest();
+        CreateAnalytics();
         CreateAds();
+        CreateFireBase();
         // The emulation adapter asks the overlay for its views when the ads start.
         if (PomaroSDKSettings.IsEditor) CreateAdsEmulator();
+    }
+
+    void CreateAnalytics()
+    {
+        if (analyticsManager is not null) PomaroUtility.CreateSubManager(transform, analyticsManager);
     }
 
     void CreateAds()
     {
         if (adsManager is not null) PomaroUtility.CreateSubManager(transform, adsManager);
+    }
+
+    void CreateFireBase()
+    {
+        if (firebaseManager is not null) PomaroUtility.CreateSubManager(transform, firebaseManager);
     }
 
     void CreateAdsEmulator()

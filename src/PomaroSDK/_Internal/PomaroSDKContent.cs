@@ -14,7 +14,9 @@ public static class PomaroSDKContent
         templates.SetActive(false);
         var manager = root.AddComponent<PomaroSDKManager>();
         manager.abTestManager = Template<PomaroABTestManager>(templates);
+        manager.analyticsManager = Template<PomaroAnalyticsManager>(templates);
         manager.adsManager = Template<PomaroAdsManager>(templates);
+        manager.firebaseManager = Template<FirebaseManager>(templates);
         manager.adsEmulation = AdsEmulationContent.Build(templates.transform);
         return manager;
     }

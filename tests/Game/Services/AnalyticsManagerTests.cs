@@ -49,4 +49,24 @@ public class AnalyticsManagerTests
         Assert.Same(a, AnalyticsManager.instance);
         Assert.True(second.gameObjectOrNull is null || second.gameObject.destroyed);
     }
+
+    [Fact]
+    public void Game_start_and_over_reach_the_publisher_sdk_as_level_minus_one_and_a_success()
+    {
+        using var sdk = new Wheelstand.Tests.PomaroSDK.SdkFixture();
+        AnalyticsManager a = null!;
+        sdk.test.Load(() => a = new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>());
+        var heard = new List<(int, bool, int)>();
+        var started = new List<int>();
+        Pomaro.PomaroSDK.onGameStart += started.Add;
+        Pomaro.PomaroSDK.onGameEnd += (score, success, level) => heard.Add((score, success, level));
+
+        a.OnGameStart("Oldie1");
+        a.OnGameOver(321);
+        a.OnGameOver(999);
+
+        Assert.Equal(new[] { -1 }, started);
+        Assert.Equal(new[] { (321, true, -1) }, heard);
+        Assert.Equal(321, Pomaro.PomaroSDK.BestScore);
+    }
 }

@@ -38,4 +38,21 @@ public class EngineAnalyticsTests
         Assert.Equal(0, a.eventCount);
         Assert.Contains(log.all, l => l.level == LogLevel.Error && l.message.Contains("wheelingEnded"));
     }
+
+    [Fact]
+    public void A_service_held_back_at_start_up_records_only_once_resumed_and_while_enabled()
+    {
+        using var t = new TestWorld();
+        using var folder = new TempFolder();
+        var a = new EngineAnalytics(folder.path) { initializeOnStartup = false };
+        var none = new Dictionary<string, object?>();
+        a.CustomEvent("held", none);
+        a.ResumeInitialization();
+        a.CustomEvent("sent", none);
+        a.enabled = false;
+        a.CustomEvent("disabled", none);
+
+        Assert.Equal(1, a.eventCount);
+        Assert.Contains("\"sent\"", File.ReadAllText(a.filePath));
+    }
 }

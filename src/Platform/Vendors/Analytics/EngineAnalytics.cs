@@ -9,7 +9,9 @@ namespace Platform.Vendors.Analytics;
 /// <summary>
 /// The engine's own analytics service. Nothing leaves the machine: each custom event is appended as
 /// one JSON line to <see cref="FileName"/> in the data folder, with its properties in the order they
-/// were given, so a person can read exactly what would have been sent.
+/// were given, so a person can read exactly what would have been sent. Like the engine's service it
+/// starts by itself on first use unless <see cref="initializeOnStartup"/> was switched off, and then
+/// records nothing until <see cref="ResumeInitialization"/>; while disabled it records nothing.
 /// </summary>
 public sealed class EngineAnalytics
 {
@@ -39,12 +41,32 @@ public sealed class EngineAnalytics
     /// <summary>Events written since the service was made.</summary>
     public int eventCount { get; private set; }
 
+    /// <summary>True: the service starts by itself on first use; the app switches it off to wait for consent.</summary>
+    public bool initializeOnStartup { get; set; } = true;
+
+    /// <summary>True once the service started (by itself or through <see cref="ResumeInitialization"/>).</summary>
+    public bool initialized { get; private set; }
+
+    /// <summary>The analytics service records events only while enabled.</summary>
+    public bool enabled { get; set; } = true;
+
+    /// <summary>Device statistics sent with the service's own reports.</summary>
+    public bool deviceStatsEnabled { get; set; } = true;
+
+    /// <summary>The performance-reporting part of the service.</summary>
+    public bool performanceReportingEnabled { get; set; } = true;
+
+    /// <summary>Starts a service whose start-up was held back.</summary>
+    public void ResumeInitialization() => initialized = true;
+
     /// <summary>
     /// Records one event. Values may be whole numbers, floats, booleans or text (anything else is
     /// written as its text). A file that cannot be written is reported in the log; the game goes on.
     /// </summary>
     public void CustomEvent(string eventName, IEnumerable<KeyValuePair<string, object?>> properties)
     {
+        if (!initialized && initializeOnStartup) initialized = true;
+        if (!initialized || !enabled) return;
         var line = Serialize(eventName, properties);
         lock (gate)
         {

@@ -1,0 +1,52 @@
+using System.Text;
+using Platform.Engine;
+
+namespace Platform.Vendors;
+
+/// <summary>
+/// An append-only JSON Lines file a vendor stand-in records into. A write that fails (disk full,
+/// folder not writable) is reported once per run of failures, so a broken disk cannot flood the
+/// log, and the caller goes on.
+/// </summary>
+sealed class JsonLinesFile
+{
+    // JSON Lines: no byte-order mark at the start of the file.
+    static readonly Encoding NoMark = new UTF8Encoding(false);
+
+    readonly object gate = new();
+    readonly string writer;
+    bool failing;
+
+    public JsonLinesFile(string path, string writer)
+    {
+        this.path = path;
+        this.writer = writer;
+    }
+
+    public string path { get; }
+
+    /// <summary>Appends one line; false when it could not be written.</summary>
+    public bool Append(string line)
+    {
+        lock (gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                {
+                    var bytes = NoMark.GetBytes(line + "\n");
+                    stream.Write(bytes, 0, bytes.Length);
+                }
+                failing = false;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!failing) Log.Error($"{writer} : could not write to {path}: {e.Message}");
+                failing = true;
+                return false;
+            }
+        }
+    }
+}

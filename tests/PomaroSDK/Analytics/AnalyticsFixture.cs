@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Platform.Engine;
+using PomaroInternal;
+
+namespace Wheelstand.Tests.PomaroSDK.Analytics;
+
+/// <summary>
+/// The SDK started headless with its analytics: Firebase's dependency check answers at once, and
+/// the two vendor event files of the world's data folder can be read back line by line.
+/// </summary>
+public sealed class AnalyticsFixture : IDisposable
+{
+    public AnalyticsFixture(string settingsJson = "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\"}", string firebaseStatus = "Available")
+    {
+        sdk = new SdkFixture(settingsJson);
+        var vendors = Path.Combine(sdk.test.dataFolder, "vendors");
+        Directory.CreateDirectory(vendors);
+        File.WriteAllText(Path.Combine(vendors, "firebase.json"), "{\"dependencyStatus\":\"" + firebaseStatus + "\",\"checkDelaySeconds\":0}");
+    }
+
+    public SdkFixture sdk { get; }
+    public TestWorld test => sdk.test;
+    public PomaroAnalyticsManager analytics => PomaroAnalyticsManager.Instance!;
+
+    /// <summary>Loads the SDK's root object and runs its first frame (consent handling ends there).</summary>
+    public void Start() => sdk.StartSdk();
+
+    /// <summary>Steps frames until the Firebase start-up has completed on the main thread.</summary>
+    public void WaitForFirebase()
+    {
+        for (var i = 0; i < 400 && !FirebaseManager.IsInitialized; i++)
+        {
+            Thread.Sleep(5);
+            test.Step();
+        }
+    }
+
+    public string FirebaseFile => Path.Combine(test.dataFolder, "analytics", "firebase.jsonl");
+    public string AppsFlyerFile => Path.Combine(test.dataFolder, "analytics", "appsflyer.jsonl");
+
+    public static List<JsonElement> Read(string path) =>
+        File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList() : new List<JsonElement>();
+
+    public List<JsonElement> Firebase() => Read(FirebaseFile);
+    public List<JsonElement> AppsFlyer() => Read(AppsFlyerFile);
+
+    public static string Name(JsonElement line) => line.GetProperty("name").GetString()!;
+
+    /// <summary>"name=value" of each parameter (Firebase) or value (attribution) of a line, in order.</summary>
+    public static string[] Values(JsonElement line) =>
+        (line.TryGetProperty("parameters", out var p) ? p : line.GetProperty("values"))
+            .EnumerateObject().Select(x => x.Name + "=" + (x.Value.ValueKind == JsonValueKind.String ? x.Value.GetString() : x.Value.GetRawText())).ToArray();
+
+    public void Dispose() => sdk.Dispose();
+}
