@@ -40,6 +40,8 @@ static class Program
         {
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
+            width = options.width,
+            height = options.height,
             driver = driver,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);

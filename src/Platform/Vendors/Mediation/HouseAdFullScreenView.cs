@@ -59,7 +59,7 @@ public sealed class HouseAdFullScreenView : Component
         var art = HouseAdUi.Rect("Art", card.transform, new Vector2(0f, 0.38f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, -80f));
         HouseAdUi.Box(art, creative is null ? Color.clear : Color.white, sprite: creative?.art);
         var title = HouseAdUi.Rect("Title", card.transform, new Vector2(0f, 0.18f), new Vector2(1f, 0.38f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, 0f));
-        HouseAdUi.Label(title, creative?.title ?? "Ride on!", 64, HouseAdUi.Ink);
+        HouseAdUi.Label(title, creative?.title ?? "Ride on!", 54, HouseAdUi.Ink);
         var cta = HouseAdUi.Rect("Cta", card.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(560f, 150f));
         HouseAdUi.Box(cta, HouseAdUi.Accent);
         HouseAdUi.Label(HouseAdUi.Fill("Text", cta.transform), "RIDE NOW", 72, Color.white);
