@@ -90,6 +90,10 @@ public sealed class BannerInsert : Component
         }
     }
 
+    /// <summary>Pixels kept at the bottom of the screen while the insert shows: the banner's height plus the bottom safe inset; 0 while hidden.</summary>
+    public static float ReservedPixels =>
+        Instance is { UiInsert: { } area } && area.gameObject.activeSelf ? BannerSize().h + Screen.safeArea.y : 0f;
+
     // The standard banner in pixels: 728 × 90 dp on a tablet (a diagonal over 8 inches), else 320 × 50 dp.
     static (float w, float h) BannerSize()
     {
