@@ -95,7 +95,7 @@ public sealed class BannerInsert : Component
         Instance is { UiInsert: { } area } && area.gameObject.activeSelf ? BannerSize().h + Screen.safeArea.y : 0f;
 
     // The standard banner in pixels: 728 × 90 dp on a tablet (a diagonal over 8 inches), else 320 × 50 dp.
-    static (float w, float h) BannerSize()
+    internal static (float w, float h) BannerSize()
     {
         var dpi = Screen.dpi > 0f ? Screen.dpi : 300f;
         var inches = MathF.Sqrt(MathF.Pow(Screen.width / dpi, 2f) + MathF.Pow(Screen.height / dpi, 2f));
