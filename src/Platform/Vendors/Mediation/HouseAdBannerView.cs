@@ -85,7 +85,7 @@ public sealed class HouseAdBannerView : Component
     protected internal override void Update()
     {
         if (network is null || strip is null) return;
-        var loaded = network.StateOf(unit) == AdUnitState.Showing;
+        var loaded = network.StateOf(unit) == AdUnitState.Ready;
         var show = wanted && loaded;
         if (strip.gameObject.activeSelf != show) strip.gameObject.SetActive(show);
         if (!show) return;

@@ -176,13 +176,13 @@ public sealed partial class HouseAdNetwork : IDisposable
         if (random.NextDouble() >= b.fillRate)
         {
             // A banner that fails to refresh keeps showing the ad it has.
-            u.state = u.format == AdFormats.Banner && u.ad is not null ? AdUnitState.Showing : AdUnitState.Failed;
+            u.state = u.format == AdFormats.Banner && u.ad is not null ? AdUnitState.Ready : AdUnitState.Failed;
             return null;
         }
         var name = settings.networkNames[networkTurn++ % settings.networkNames.Length];
         u.ad = new AdInfo(u.id, u.format, name, b.revenuePerImpression);
         u.creative = creativeTurn++;
-        u.state = u.format == AdFormats.Banner ? AdUnitState.Showing : AdUnitState.Ready;
+        u.state = AdUnitState.Ready;
         return u.ad;
     }
 

@@ -49,7 +49,10 @@ public static class SdkSampleScene
     }
 
     /// <summary>Builds the scene again; the objects that survive scene changes stay.</summary>
-    public static void Reload()
+    public static void Reload() => Open();
+
+    /// <summary>Replaces the current scene by the sample screen; the objects that survive scene changes (the SDK) stay.</summary>
+    public static void Open()
     {
         var world = World.Current;
         if (world is null) return;
