@@ -63,6 +63,27 @@ public class PomaroSDKManagerTests
     }
 
     [Fact]
+    public void Reloading_the_first_scene_keeps_the_sdk_and_its_managers_and_the_scenes_new_root_goes()
+    {
+        using var sdk = new SdkFixture();
+        var ready = 0;
+        var first = sdk.StartSdk();
+        var ab = PomaroABTestManager.Instance;
+        var dispatcher = MainThreadExecuter.instance;
+        first.OnPomaroSDKInitialized += () => ready++;
+
+        SceneManager.LoadScene(0);
+        sdk.test.Step(2);
+
+        Assert.Same(first, PomaroSDKManager.Instance);
+        Assert.False(first.gameObject.destroyed);
+        Assert.Same(ab, PomaroABTestManager.Instance);
+        Assert.Same(dispatcher, MainThreadExecuter.instance);
+        Assert.Single(sdk.world.rootObjects, o => o.name == "PomaroSDKManager");
+        Assert.Equal(0, ready);
+    }
+
+    [Fact]
     public void Without_settings_start_up_stops_with_one_error_and_the_rest_of_the_scene_still_runs()
     {
         using var sdk = new SdkFixture(settingsJson: null);

@@ -14,6 +14,7 @@ public static class DeviceInfo
     const long ReachabilityCacheMs = 1000;
 
     static string? versionValue;
+    static string? productNameValue;
     static bool? developmentValue;
     static NetworkReachability cachedReachability;
     static long reachabilityReadAt;
@@ -30,6 +31,13 @@ public static class DeviceInfo
     {
         get => versionValue ??= ReadVersion(Assembly.GetEntryAssembly());
         set => versionValue = value;
+    }
+
+    /// <summary>The app's product name ("Wheelstand"), from the entry assembly; settable for tests.</summary>
+    public static string productName
+    {
+        get => productNameValue ??= ReadProductName(Assembly.GetEntryAssembly());
+        set => productNameValue = value;
     }
 
     /// <summary>True when the app was built in the Debug configuration; settable for tests.</summary>
@@ -62,6 +70,7 @@ public static class DeviceInfo
     public static void Reset()
     {
         versionValue = null;
+        productNameValue = null;
         developmentValue = null;
         urlOpener = LaunchWithSystem;
         reachabilitySource = ReadReachability;
@@ -79,6 +88,13 @@ public static class DeviceInfo
             return plus > 0 ? informational[..plus] : informational;
         }
         return assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+
+    internal static string ReadProductName(Assembly? assembly)
+    {
+        if (assembly is null) return AppFolders.AppName;
+        var product = assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product;
+        return string.IsNullOrEmpty(product) ? assembly.GetName().Name ?? AppFolders.AppName : product;
     }
 
     internal static bool IsDebugBuild(Assembly? assembly) =>

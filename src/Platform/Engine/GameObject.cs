@@ -161,8 +161,8 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Calls the method named <paramref name="method"/> on every component of this object that has one.</summary>
-    public void SendMessage(string method, object? argument = null) => Messages.Send(this, method, argument);
+    /// <summary>Calls the method named <paramref name="method"/> on every component of this object that has one; false when none has.</summary>
+    public bool SendMessage(string method, object? argument = null) => Messages.Send(this, method, argument);
 
     /// <summary>Marks the object and its subtree for removal at the end of the frame; a second call does nothing.</summary>
     public static void Destroy(GameObject? go)

@@ -13,5 +13,8 @@ public static class Time
     public static float unscaledTime => (float)W.unscaledTime;
     public static float realtimeSinceStartup => (float)W.unscaledTime;
     public static int frameCount => (int)W.frameCount;
+
+    /// <summary>Real seconds up to the latest fixed step boundary, whatever the time scale (durations of games in analytics).</summary>
+    public static float fixedUnscaledTime => (float)W.fixedUnscaledTime;
     public static float timeScale { get => W.timeScale; set => W.timeScale = Math.Max(0f, value); }
 }

@@ -53,10 +53,20 @@ public sealed class World : IDisposable
     /// <summary>Services keyed by type: the preference store, input, screen, mixer… set by the host or a test.</summary>
     public ServiceRegistry services { get; } = new();
 
+    /// <summary>Text messages posted from any thread, delivered to named objects at the start of the next frame.</summary>
+    public MessageInbox messages { get; } = new();
+
+    internal readonly List<Action> buildScenes = new();
+    internal int activeSceneIndex = -1;
+    internal int pendingSceneIndex = -1;
+
     public long frameCount { get; private set; }
     public long fixedStepCount { get; private set; }
     public double time { get; private set; }
     public double unscaledTime { get; private set; }
+
+    /// <summary>Unscaled time rounded down to the fixed step: the clock analytics measure games with.</summary>
+    public double fixedUnscaledTime => Math.Floor(unscaledTime / fixedDeltaTime + 1e-9) * fixedDeltaTime;
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
     public float fixedDeltaTime { get; set; }
@@ -100,6 +110,9 @@ public sealed class World : IDisposable
     public void Load(Action build)
     {
         MakeCurrent();
+        // The first scene loaded is build index 0 unless the app listed its scenes before.
+        if (buildScenes.Count == 0) buildScenes.Add(build);
+        if (activeSceneIndex < 0) activeSceneIndex = buildScenes.IndexOf(build);
         Lifecycle.BeginBatch();
         try { build(); }
         finally { Lifecycle.EndBatch(); }
@@ -133,6 +146,7 @@ public sealed class World : IDisposable
         time += deltaTime;
 
         input.Sample(dt);
+        messages.Deliver(this);
         RunSteps(FramePoint.Input, dt);
         Lifecycle.RunStarts();
         RunFixedSteps();
@@ -142,6 +156,7 @@ public sealed class World : IDisposable
         Lifecycle.RunLateUpdates();
         RunSteps(FramePoint.AfterLateUpdate, dt);
         Lifecycle.FlushDestroyed();
+        if (pendingSceneIndex >= 0) LoadPendingScene();
         try { prefs.SaveIfDirty(); }
         catch (Exception e) { Log.Error($"Preferences could not be saved: {e}"); }
         frameUpdated?.Invoke();
@@ -154,6 +169,20 @@ public sealed class World : IDisposable
         try { Sequences.Resume(SequenceScheduler.Phase.EndOfFrame); }
         finally { inEndOfFrame = false; }
         Lifecycle.FlushDestroyed();
+    }
+
+    // Everything but the objects kept across scenes goes; then the scene is built again from its builder.
+    void LoadPendingScene()
+    {
+        var index = pendingSceneIndex;
+        pendingSceneIndex = -1;
+        var leaving = new List<GameObject>();
+        foreach (var r in roots) if (!r.keptAcrossScenes) leaving.Add(r);
+        foreach (var r in leaving) GameObject.Destroy(r);
+        Lifecycle.FlushDestroyed();
+        activeSceneIndex = index;
+        try { Load(buildScenes[index]); }
+        catch (Exception e) { Log.Error($"Loading the scene with build index {index} failed: {e}"); }
     }
 
     void RunFixedSteps()

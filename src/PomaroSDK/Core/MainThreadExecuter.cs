@@ -66,7 +66,10 @@ public sealed class MainThreadExecuter : Component
         if (instance == this) instance = null;
     }
 
-    protected override void Update() =>
+    protected override void Update() => RunFrameQueue();
+
+    /// <summary>The per-frame pass: runs the batch queued since the last one.</summary>
+    internal void RunFrameQueue() =>
         Drain(actionQueuesFrameFunc, ref noActionQueueToExecuteFrameFunc, actionCopiedQueueFrameFunc, "Update");
 
     protected override void LateUpdate() =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Engine;
 using Platform.Storage;
 
@@ -59,9 +60,9 @@ public static class PomaroPlayerPrefs
         foreach (var key in sdkKeys) DeleteKey(key);
     }
 
-    static bool Readable(string key, PreferenceKind wanted, out PreferenceStore store)
+    static bool Readable(string key, PreferenceKind wanted, [NotNullWhen(true)] out PreferenceStore? store)
     {
-        store = Store!;
+        store = Store;
         if (store is null) return false;
         var kind = store.KindOf(Prefix + key);
         if (kind == PreferenceKind.None || kind == wanted) return true;

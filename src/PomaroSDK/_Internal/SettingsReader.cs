@@ -11,31 +11,31 @@ namespace PomaroInternal;
 static class SettingsReader
 {
     static readonly Dictionary<string, FieldInfo> fields = FindFields();
-    static bool missingReported;
+    static bool failureReported;
 
     public static PomaroSDKSettings? Load(string resourceName)
     {
         if (!Resources.TryLoadText(resourceName, out var text))
         {
             // Looked for again at the next use; said once.
-            if (!missingReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : No settings asset with name " + resourceName + " found in resources; the SDK does not start");
-            missingReported = true;
+            if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : No settings asset with name " + resourceName + " found in resources; the SDK does not start");
+            failureReported = true;
             return null;
         }
         JsonDocument document;
         try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
         catch (JsonException e)
         {
-            if (!missingReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not valid JSON (line " + (e.LineNumber + 1) + "); the SDK does not start");
-            missingReported = true;
+            if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not valid JSON (line " + (e.LineNumber + 1) + "); the SDK does not start");
+            failureReported = true;
             return null;
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                if (!missingReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not a JSON object; the SDK does not start");
-                missingReported = true;
+                if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not a JSON object; the SDK does not start");
+                failureReported = true;
                 return null;
             }
             var settings = new PomaroSDKSettings();
@@ -44,7 +44,7 @@ static class SettingsReader
         }
     }
 
-    public static void ForgetReports() => missingReported = false;
+    public static void ForgetReports() => failureReported = false;
 
     static void Apply(PomaroSDKSettings settings, JsonProperty property)
     {
