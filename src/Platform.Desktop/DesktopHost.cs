@@ -110,6 +110,7 @@ public sealed class DesktopHost
         catch (Exception e)
         {
             Log.Error($"The host stopped on an error: {e}");
+            Platform.Vendors.Firebase.Crashlytics.ReportFatal(e);
             failed = true;
         }
         finally

@@ -36,6 +36,8 @@ public class PomaroSDKManagerTests
         using var sdk = new SdkFixture();
         var calls = new List<string>();
         PomaroSDKManager manager = null!;
+        // A player who chose before: the consent step ends on the first frame.
+        PomaroPlayerPrefs.SetBool("HasBeenWelcomed_1.0", true);
         sdk.test.Load(() => manager = PomaroSDKContent.Build());
         Pomaro.PomaroSDK.AddPomaroSDKInitializedListener(() => calls.Add("first"));
         Pomaro.PomaroSDK.AddPomaroSDKInitializedListener(() => calls.Add("second"));

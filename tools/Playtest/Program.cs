@@ -35,7 +35,12 @@ static class Program
         using var log = new LogCollector();
         WriteSeeds(prefsFolder, commands, options.seeds);
 
+        // A run opens no browser or mail program: the links the game asks for are only recorded.
+        var openedLinks = new List<string>();
+        Platform.Device.DeviceInfo.urlOpener = uri => { lock (openedLinks) openedLinks.Add(uri.AbsoluteUri); return true; };
         var driver = new ScriptDriver(commands, outFolder);
+        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,
@@ -54,6 +59,7 @@ static class Program
             screenshots = driver.screenshots,
             screens = driver.screens.entries,
             failures = driver.failures,
+            openedLinks = openedLinks,
         };
         if (driver.world is { } world)
         {

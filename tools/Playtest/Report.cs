@@ -15,6 +15,7 @@ sealed class Report
     public List<string> failures = new();
     public List<(long frame, string screen)> screens = new();
     public SortedDictionary<string, object> game = new();
+    public List<string> openedLinks = new();
 
     /// <summary>The paths of every active object, parents before children.</summary>
     public static List<string> ActivePaths(World world)
@@ -56,6 +57,7 @@ sealed class Report
         }
         w.WriteEndArray();
         if (game.Count > 0) Values(w, "game", game);
+        Strings(w, "openedLinks", openedLinks);
         w.WriteEndObject();
     }
 

@@ -3,7 +3,7 @@ namespace Playtest;
 /// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--size WxH] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures|sdk] [--size 540x960] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures|sdk] [--size WxH] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
@@ -11,7 +11,7 @@ sealed class RunOptions
     public string scene = "game";
     public readonly List<Seed> seeds = new();
 
-    /// <summary>The window's first size in pixels (540 × 960, portrait, unless given).</summary>
+    /// <summary>The window's size in pixels (the game's portrait 540 × 960 unless given).</summary>
     public int width = 540, height = 960;
 
     public static RunOptions? Parse(string[] args, List<string> errors)
@@ -31,10 +31,7 @@ sealed class RunOptions
                     break;
                 case "--size" when value is not null:
                     i++;
-                    var parts = value.Split('x');
-                    if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 200 && h >= 200 && w <= 4096 && h <= 4096)
-                        (o.width, o.height) = (w, h);
-                    else errors.Add($"--size takes WIDTHxHEIGHT in pixels, 200 to 4096 each (got \"{value}\")");
+                    if (!TryParseSize(value, out o.width, out o.height)) errors.Add($"--size wants WIDTHxHEIGHT in pixels, such as 1000x700, not \"{value}\"");
                     break;
                 case "--seed" when value is not null:
                     i++;
@@ -48,5 +45,14 @@ sealed class RunOptions
         if (o.script == "") errors.Add("--script FILE is required");
         if (o.outFolder == "") errors.Add("--out DIR is required");
         return errors.Count == 0 ? o : null;
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOf('x');
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), out width) && int.TryParse(text.AsSpan(x + 1), out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 }

@@ -2,7 +2,7 @@ using Platform.Input;
 
 namespace Playtest;
 
-enum CommandKind { Wait, Press, Release, KeyDown, KeyUp, Screenshot, ExpectActive, Seed, Quit }
+enum CommandKind { Wait, Press, Release, KeyDown, KeyUp, Screenshot, ExpectActive, Seed, Quit, ExpectPref, ExpectInactive }
 
 /// <summary>
 /// One step of a play-test script. <c>x</c>/<c>y</c> are window pixels from the top left;

@@ -106,8 +106,16 @@ sealed class ScriptDriver : IHostDriver
                     if (go is null) Fail($"expect-active {c.path} (line {c.line}): no object at that path");
                     else if (!go.activeInHierarchy) Fail($"expect-active {c.path} (line {c.line}): the object is not active");
                     break;
+                case CommandKind.ExpectInactive:
+                    // An object that is not there is not shown either.
+                    if (world.FindPath(c.path!) is { activeInHierarchy: true }) Fail($"expect-inactive {c.path} (line {c.line}): the object is active");
+                    break;
                 case CommandKind.Seed:
                     c.seed!.ApplyTo(world.prefs);
+                    break;
+                case CommandKind.ExpectPref:
+                    if (!c.seed!.Matches(world.prefs, out var actual))
+                        Fail($"expect-pref {c.seed.key} (line {c.line}): the preference holds {actual}");
                     break;
                 case CommandKind.Quit:
                     scriptEnded = true;

@@ -63,11 +63,21 @@ static class ScriptParser
                 if (w.Length != 2) return "expect-active takes an object path (A/B/C, no spaces)";
                 into.Add(new ScriptCommand(n, CommandKind.ExpectActive) { path = w[1] });
                 return null;
+            case "expect-inactive":
+                if (w.Length != 2) return "expect-inactive takes an object path (A/B/C, no spaces)";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectInactive) { path = w[1] });
+                return null;
             case "seed":
                 if (w.Length != 2) return "seed takes key=kind:value";
                 var seed = Seed.Parse(w[1], out var seedError);
                 if (seed is null) return seedError;
                 into.Add(new ScriptCommand(n, CommandKind.Seed) { seed = seed });
+                return null;
+            case "expect-pref":
+                if (w.Length != 2) return "expect-pref takes key=kind:value";
+                var expected = Seed.Parse(w[1], out var expectError);
+                if (expected is null) return expectError.Replace("seed", "expect-pref");
+                into.Add(new ScriptCommand(n, CommandKind.ExpectPref) { seed = expected });
                 return null;
             case "quit":
                 if (w.Length != 1) return "quit takes nothing";

@@ -43,4 +43,24 @@ sealed record Seed(string key, PreferenceKind kind, int intValue, float floatVal
             default: store.SetString(key, stringValue); break;
         }
     }
+
+    /// <summary>True when <paramref name="store"/> holds this value of this kind under the key; <paramref name="actual"/> says what it holds.</summary>
+    public bool Matches(PreferenceStore store, out string actual)
+    {
+        var held = store.KindOf(key);
+        actual = held switch
+        {
+            PreferenceKind.None => "nothing",
+            PreferenceKind.Int => "int:" + store.GetInt(key).ToString(CultureInfo.InvariantCulture),
+            PreferenceKind.Float => "float:" + store.GetFloat(key).ToString(CultureInfo.InvariantCulture),
+            _ => "string:" + store.GetString(key),
+        };
+        if (held != kind) return false;
+        return kind switch
+        {
+            PreferenceKind.Int => store.GetInt(key) == intValue,
+            PreferenceKind.Float => store.GetFloat(key) == floatValue,
+            _ => store.GetString(key) == stringValue,
+        };
+    }
 }

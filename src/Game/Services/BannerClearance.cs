@@ -6,9 +6,10 @@ using PomaroInternal;
 namespace Wheelstand.Services;
 
 /// <summary>
-/// Keeps a full-screen panel's content clear of the banner: the panel stands on the area above the
-/// banner's reserved strip, and its content, laid out for <see cref="designHeight"/> canvas units
-/// around the centre, shrinks evenly when that area is lower (a landscape window).
+/// Keeps a full-screen panel's content clear of the banner. Content laid out for
+/// <see cref="designHeight"/> canvas units around the centre keeps its place while it stands above
+/// the banner's reserved strip; otherwise the panel stands on the area above the strip and the
+/// content shrinks evenly when that area is lower.
 /// </summary>
 public sealed class BannerClearance : Component
 {
@@ -43,6 +44,17 @@ public sealed class BannerClearance : Component
         var width = s.width / k;
         var height = s.height / k;
         var reserve = reservePixels / k;
+        // Content that already stands clear of the strip keeps its authored place.
+        if (height / 2f - designHeight / 2f >= reserve)
+        {
+            rect.anchorMin = Vector2.Zero;
+            rect.anchorMax = Vector2.One;
+            rect.pivot = new Vector2(0.5f, 0.5f);
+            rect.sizeDelta = Vector2.Zero;
+            rect.anchoredPosition = Vector2.Zero;
+            transform.localScale = Vector3.One;
+            return;
+        }
         var available = MathF.Max(1f, height - reserve);
         var scale = MathF.Min(1f, available / designHeight);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);

@@ -4,32 +4,41 @@ namespace Platform.Audio;
 
 /// <summary>
 /// The world's sound: a pool of voices that sources play on, a tree of groups (faders and low-passes),
-/// parameters exposed by name, and a master limiter. Renders stereo 44.1 kHz on the main thread when
-/// the host pulls a block; with no device, time still moves sources on, so <c>isPlaying</c> holds.
+/// parameters exposed by name, and a master limiter. The main thread changes it through a
+/// one-way command queue and reads what plays from the voices' last report; the host's audio side
+/// renders stereo 44.1 kHz from it. With no device, time still moves sources on, so <c>isPlaying</c> holds.
 /// </summary>
 public sealed class AudioMixer : IAudioStream
 {
     public const int OutputRate = 44100;
     public const int ChunkFrames = 128;
+    const int CommandCapacity = 4096;
     const float SmoothingSeconds = 0.005f;
 
     readonly List<AudioMixerGroup> groupList = new();
     readonly Dictionary<string, ExposedParameter> parameters = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
+    readonly MixCommandQueue commands = new(CommandCapacity);
+    readonly VoiceTable table;
+    readonly float smoothing = MathF.Exp(-ChunkFrames / (SmoothingSeconds * OutputRate));
+    MixBus[] groupBuses = Array.Empty<MixBus>();
+    float listenerTarget = 1f;
+    bool reportedFull, reportedQueueFull;
+    volatile bool hostClocked;
+
+    // Only the side that mixes (the host's audio thread, or the main thread when nothing else does) touches these.
     readonly VoicePool voices;
     readonly float[] chunk = new float[ChunkFrames * 2];
-    readonly float smoothing = MathF.Exp(-ChunkFrames / (SmoothingSeconds * OutputRate));
     MixBus[] buses = Array.Empty<MixBus>();
     Smoothed listener = new(1f);
     Limiter limiter = new(OutputRate);
-    bool reportedFull;
-    bool hostClocked;
 
     /// <summary>A mixer with a "Master" group; it becomes <paramref name="world"/>'s mixer and sound stream (the current world by default).</summary>
     public AudioMixer(string name = "Mixer", World? world = null, int voiceCount = 64)
     {
         this.name = name;
-        voices = new VoicePool(Math.Max(1, voiceCount));
+        table = new VoiceTable(Math.Max(1, voiceCount));
+        voices = new VoicePool(table);
         masterGroup = AddGroup("Master", null);
         world ??= World.Current;
         if (world is null) return;
@@ -47,17 +56,25 @@ public sealed class AudioMixer : IAudioStream
     public int channels => 2;
 
     /// <summary>Voices in the pool, and how many play now.</summary>
-    public int voiceCount => voices.capacity;
-    public int playingVoices => voices.playing;
+    public int voiceCount => table.capacity;
+    public int playingVoices => table.CountPlaying();
 
     /// <summary>Plays refused because every voice was busy.</summary>
     public int refusedPlays { get; private set; }
 
+    /// <summary>Changes dropped because the audio side had fallen a whole queue behind.</summary>
+    public int droppedCommands { get; private set; }
+
     /// <summary>The listener's master volume, 0..1 (see <see cref="AudioListener.volume"/>).</summary>
     public float listenerVolume
     {
-        get => listener.target;
-        set => listener.target = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : listener.target;
+        get => listenerTarget;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            listenerTarget = Math.Clamp(value, 0f, 1f);
+            Send(new MixCommand { kind = MixCommandKind.Listener, value = listenerTarget });
+        }
     }
 
     /// <summary>Adds a group under <paramref name="parent"/> (the master when null).</summary>
@@ -66,10 +83,12 @@ public sealed class AudioMixer : IAudioStream
         if (parent is not null && parent.audioMixer != this) throw new ArgumentException("The parent group belongs to another mixer.", nameof(parent));
         var g = new AudioMixerGroup(this, groupName, parent ?? (groupList.Count > 0 ? masterGroup : null), groupList.Count);
         groupList.Add(g);
+        // The audio side swaps in the longer list when it reaches this command, before any play routed to the new group.
         var grown = new MixBus[groupList.Count];
-        buses.CopyTo(grown, 0);
+        groupBuses.CopyTo(grown, 0);
         grown[^1] = g.bus;
-        buses = grown;
+        groupBuses = grown;
+        Send(new MixCommand { kind = MixCommandKind.Buses, payload = grown });
         return g;
     }
 
@@ -127,7 +146,11 @@ public sealed class AudioMixer : IAudioStream
         return true;
     }
 
-    /// <summary>Mixes the next frames into <paramref name="buffer"/> (interleaved stereo). From the first call on, the caller owns the clock.</summary>
+    /// <summary>
+    /// Audio side: mixes the next frames into <paramref name="buffer"/> (interleaved stereo), taking in
+    /// the main thread's changes before every chunk. From the first call on, the caller owns the clock;
+    /// one thread at a time may render or advance.
+    /// </summary>
     public void Render(Span<float> buffer)
     {
         hostClocked = true;
@@ -136,13 +159,14 @@ public sealed class AudioMixer : IAudioStream
         while (done < frames)
         {
             var n = Math.Min(ChunkFrames, frames - done);
+            Drain();
             MixChunk(n, buffer.Slice(done * 2, n * 2));
             done += n;
         }
         buffer[(frames * 2)..].Clear();
     }
 
-    /// <summary>Lets time pass with no output; from the first call on, the caller owns the clock.</summary>
+    /// <summary>Audio side: lets time pass with no output; from the first call on, the caller owns the clock.</summary>
     public void Advance(int frames)
     {
         hostClocked = true;
@@ -152,20 +176,75 @@ public sealed class AudioMixer : IAudioStream
     internal VoiceHandle StartVoice(AudioClip clip, AudioMixerGroup? group, bool loop, float gain, float pitch, long delayFrames, long startFrame, string who)
     {
         var bus = group is not null && group.audioMixer == this ? group.bus.index : 0;
-        var h = voices.Start(clip, bus, loop, gain, pitch, delayFrames, startFrame);
-        if (!h.isValid)
+        var h = table.Allocate(startFrame);
+        if (h.isValid)
         {
-            refusedPlays++;
-            if (!reportedFull)
+            var start = new MixCommand
             {
-                reportedFull = true;
-                Log.Warning($"AudioMixer {name}: all {voices.capacity} voices are busy, {who} does not play {clip.name}");
-            }
+                kind = MixCommandKind.Start, index = h.index, generation = h.generation, payload = clip, bus = bus,
+                loop = loop, value = gain, step = VoicePool.StepFor(pitch, clip.frequency), delay = delayFrames, frame = startFrame,
+            };
+            if (Send(start)) return h;
+            // The audio side never heard of it (the queue said why): give the voice back as ended at once.
+            table.ReportEnded(h.index, h.generation);
+            refusedPlays++;
+            return default;
+        }
+        refusedPlays++;
+        if (!reportedFull)
+        {
+            reportedFull = true;
+            Log.Warning($"AudioMixer {name}: all {table.capacity} voices are busy, {who} does not play {clip.name}");
         }
         return h;
     }
 
-    internal VoicePool pool => voices;
+    internal bool IsPlaying(VoiceHandle h) => table.IsPlaying(h);
+
+    internal long Position(VoiceHandle h) => table.Position(h);
+
+    internal void StopVoice(VoiceHandle h)
+    {
+        if (!table.IsPlaying(h)) return;
+        table.Forget(h);
+        Send(new MixCommand { kind = MixCommandKind.Stop, index = h.index, generation = h.generation });
+    }
+
+    internal void SetVoice(VoiceHandle h, MixCommandKind kind, float value = 0f, long step = 0, bool loop = false, int bus = 0, long frame = 0)
+    {
+        if (!table.IsPlaying(h)) return;
+        if (kind == MixCommandKind.Seek) table.Seeked(h, frame);
+        Send(new MixCommand { kind = kind, index = h.index, generation = h.generation, value = value, step = step, loop = loop, bus = bus, frame = frame });
+    }
+
+    internal void SetGroup(int bus, MixCommandKind kind, float value) => Send(new MixCommand { kind = kind, index = bus, value = value });
+
+    bool Send(in MixCommand c)
+    {
+        if (commands.TryEnqueue(c)) return true;
+        droppedCommands++;
+        if (!reportedQueueFull)
+        {
+            reportedQueueFull = true;
+            Log.Warning($"AudioMixer {name}: the audio side is not keeping up; a sound change was dropped");
+        }
+        return false;
+    }
+
+    void Drain()
+    {
+        while (commands.TryDequeue(out var c))
+        {
+            switch (c.kind)
+            {
+                case MixCommandKind.Buses: if (c.payload is MixBus[] grown) buses = grown; break;
+                case MixCommandKind.Listener: listener.target = c.value; break;
+                case MixCommandKind.GroupVolume: if ((uint)c.index < (uint)buses.Length) buses[c.index].SetVolume(c.value); break;
+                case MixCommandKind.GroupCutoff: if ((uint)c.index < (uint)buses.Length) buses[c.index].SetCutoff(c.value); break;
+                default: voices.Apply(c); break;
+            }
+        }
+    }
 
     void MixChunk(int frames, Span<float> output)
     {
@@ -192,6 +271,7 @@ public sealed class AudioMixer : IAudioStream
 
     void Skip(long frames)
     {
+        Drain();
         if (frames <= 0) return;
         voices.Advance(frames);
         for (var i = 0; i < buses.Length; i++) buses[i].Skip();

@@ -7,6 +7,7 @@ namespace Platform.Audio;
 public sealed class AudioMixerGroup
 {
     internal readonly MixBus bus;
+    float volumeDb, cutoffHz = 22000f;
 
     internal AudioMixerGroup(AudioMixer mixer, string name, AudioMixerGroup? parent, int index)
     {
@@ -29,15 +30,25 @@ public sealed class AudioMixerGroup
     /// <summary>Fader in dB; -80 and below is silence. Changes glide over a few milliseconds.</summary>
     public float volume
     {
-        get => bus.volumeDb;
-        set => bus.SetVolume(value);
+        get => volumeDb;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            volumeDb = value;
+            audioMixer.SetGroup(bus.index, MixCommandKind.GroupVolume, value);
+        }
     }
 
     /// <summary>Low-pass cutoff in Hz (10 Hz up); 20 kHz and above switches the filter out.</summary>
     public float lowPassCutoff
     {
-        get => bus.cutoffHz;
-        set => bus.SetCutoff(value);
+        get => cutoffHz;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            cutoffHz = value;
+            audioMixer.SetGroup(bus.index, MixCommandKind.GroupCutoff, value);
+        }
     }
 
     public override string ToString() => path;

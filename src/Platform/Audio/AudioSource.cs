@@ -32,14 +32,14 @@ public sealed class AudioSource : Component
     public bool loop
     {
         get => loopValue;
-        set { loopValue = value; playingOn?.pool.SetLoop(voice, value); }
+        set { loopValue = value; playingOn?.SetVoice(voice, MixCommandKind.Loop, loop: value); }
     }
 
     /// <summary>0..1.</summary>
     public float volume
     {
         get => volumeValue;
-        set { volumeValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volumeValue; playingOn?.pool.SetGain(voice, volumeValue); }
+        set { volumeValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volumeValue; playingOn?.SetVoice(voice, MixCommandKind.Gain, volumeValue); }
     }
 
     /// <summary>Playback speed (1 is normal; 0..8); resamples the clip, so it changes pitch and length together.</summary>
@@ -49,7 +49,7 @@ public sealed class AudioSource : Component
         set
         {
             pitchValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 8f) : pitchValue;
-            if (clipValue is not null) playingOn?.pool.SetPitch(voice, pitchValue, clipValue.frequency);
+            if (clipValue is not null) playingOn?.SetVoice(voice, MixCommandKind.Step, step: VoicePool.StepFor(pitchValue, clipValue.frequency));
         }
     }
 
@@ -62,22 +62,22 @@ public sealed class AudioSource : Component
             if (groupValue == value) return;
             groupValue = value;
             if (playingOn is null) return;
-            if (value is null || value.audioMixer == playingOn) playingOn.pool.SetBus(voice, value?.bus.index ?? 0);
+            if (value is null || value.audioMixer == playingOn) playingOn.SetVoice(voice, MixCommandKind.Bus, bus: value?.bus.index ?? 0);
             else Stop();
         }
     }
 
     /// <summary>True from Play (also while a delayed start waits) until the clip ends or the source is stopped.</summary>
-    public bool isPlaying => playingOn is not null && playingOn.pool.IsPlaying(voice);
+    public bool isPlaying => playingOn is not null && playingOn.IsPlaying(voice);
 
     /// <summary>Position in the clip, in seconds; set it to jump (or to choose where the next Play starts).</summary>
     public float time
     {
-        get => isPlaying && clipValue is not null ? (float)(playingOn!.pool.Position(voice) / clipValue.frequency) : startTime;
+        get => isPlaying && clipValue is not null ? (float)((double)playingOn!.Position(voice) / clipValue.frequency) : startTime;
         set
         {
             var t = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
-            if (isPlaying && clipValue is not null) playingOn!.pool.Seek(voice, (long)(t * clipValue.frequency));
+            if (isPlaying && clipValue is not null) playingOn!.SetVoice(voice, MixCommandKind.Seek, frame: (long)(t * clipValue.frequency));
             else startTime = t;
         }
     }
@@ -109,7 +109,7 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        playingOn?.pool.Stop(voice);
+        playingOn?.StopVoice(voice);
         playingOn = null;
         voice = default;
     }

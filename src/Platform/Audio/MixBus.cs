@@ -3,7 +3,7 @@ using Platform.Audio.Synthesis;
 namespace Platform.Audio;
 
 /// <summary>
-/// The signal path of one mixer group: a stereo chunk buffer that voices and child groups add into,
+/// The signal path of one mixer group, touched only by the side that mixes: a stereo chunk buffer that voices and child groups add into,
 /// a low-pass that switches itself out when open, and a smoothed fader.
 /// </summary>
 sealed class MixBus
@@ -15,9 +15,6 @@ sealed class MixBus
     public readonly int index, parentIndex;
     public readonly float[] buffer = new float[AudioMixer.ChunkFrames * 2];
     public bool touched;
-
-    public float volumeDb { get; private set; }
-    public float cutoffHz { get; private set; } = 22000f;
 
     Smoothed gain = new(1f);
     Smoothed logCutoff = new(MathF.Log2(22000f));
@@ -35,14 +32,12 @@ sealed class MixBus
     public void SetVolume(float db)
     {
         if (!float.IsFinite(db)) return;
-        volumeDb = db;
         gain.target = DbToGain(db);
     }
 
     public void SetCutoff(float hz)
     {
         if (!float.IsFinite(hz)) return;
-        cutoffHz = hz;
         logCutoff.target = MathF.Log2(Math.Clamp(hz, MinCutoff, 22050f));
     }
 

@@ -11,7 +11,7 @@ enum VoiceState : byte { Free, Playing, Releasing }
 /// <summary>One clip being played: where it is (32.32 fixed point frames), how fast it moves and how loud it is.</summary>
 struct Voice
 {
-    public float[]? data;
+    public AudioClip? clip;
     public int channels, length, bus, generation;
     public long position, step, delay;
     public float gain, targetGain;

@@ -4,89 +4,81 @@ using System.Runtime.InteropServices;
 namespace Platform.Audio;
 
 /// <summary>
-/// A fixed set of voices, made once: playing takes a free one, stopping fades it out over one chunk
-/// and gives it back. Mixing reads clips with linear interpolation, which is also how pitch resamples.
+/// The mixing side's voices, a fixed set made once: the main thread chooses the voice of each play
+/// (see <see cref="VoiceTable"/>) and this pool plays it; a stop fades it out over one chunk. Ends and
+/// positions go back to the table. Mixing reads clips with linear interpolation, which is also how
+/// pitch resamples.
 /// </summary>
 sealed class VoicePool
 {
     const float FractionScale = 1f / 4294967296f;
 
     readonly Voice[] voices;
-    readonly int[] active, free;
-    int activeCount, freeCount;
+    readonly int[] active;
+    readonly VoiceTable table;
+    int activeCount;
 
-    public VoicePool(int count)
+    public VoicePool(VoiceTable table)
     {
-        voices = new Voice[count];
-        active = new int[count];
-        free = new int[count];
-        for (var i = count - 1; i >= 0; i--) free[freeCount++] = i;
-    }
-
-    public int capacity => voices.Length;
-    public int playing => activeCount;
-
-    /// <summary>Starts a voice; an invalid handle when every voice is busy.</summary>
-    public VoiceHandle Start(AudioClip clip, int bus, bool loop, float gain, float pitch, long delayFrames, long startFrame)
-    {
-        if (freeCount == 0) return default;
-        var index = free[--freeCount];
-        active[activeCount++] = index;
-        ref var v = ref voices[index];
-        v.generation = v.generation == int.MaxValue ? 1 : v.generation + 1;
-        v.data = clip.data;
-        v.channels = clip.channels;
-        v.length = clip.samples;
-        v.bus = bus;
-        v.loop = loop;
-        v.step = StepFor(pitch, clip.frequency);
-        v.position = Math.Clamp(startFrame, 0, Math.Max(0, clip.samples - 1)) << 32;
-        v.delay = Math.Max(0, delayFrames);
-        v.targetGain = gain;
-        // A play from the middle of a clip fades in over its first chunk instead of starting on a step.
-        v.gain = startFrame > 0 ? 0f : gain;
-        v.state = VoiceState.Playing;
-        return new VoiceHandle(index, v.generation);
+        this.table = table;
+        voices = new Voice[table.capacity];
+        active = new int[table.capacity];
     }
 
     public static long StepFor(float pitch, int clipFrequency) =>
         (long)(Math.Clamp(pitch, 0f, 8f) * clipFrequency / AudioMixer.OutputRate * 4294967296.0);
 
-    /// <summary>The voice behind a handle while it plays (also while it waits for a delayed start).</summary>
-    public bool IsPlaying(VoiceHandle h) => Valid(h) && voices[h.index].state == VoiceState.Playing;
-
-    public void Stop(VoiceHandle h)
+    /// <summary>Applies one command addressed to a voice; a command for a play that has already ended does nothing.</summary>
+    public void Apply(in MixCommand c)
     {
-        if (IsPlaying(h)) voices[h.index].state = VoiceState.Releasing;
+        if ((uint)c.index >= (uint)voices.Length) return;
+        ref var v = ref voices[c.index];
+        if (c.kind == MixCommandKind.Start)
+        {
+            if (c.payload is not AudioClip clip) return;
+            // The table reuses a voice only after its end was reported, so the slot is free here.
+            if (v.state != VoiceState.Free) Release(SlotOf(c.index));
+            active[activeCount++] = c.index;
+            v.generation = c.generation;
+            v.clip = clip;
+            v.channels = clip.channels;
+            v.length = clip.samples;
+            v.bus = c.bus;
+            v.loop = c.loop;
+            v.step = c.step;
+            v.position = Math.Clamp(c.frame, 0, Math.Max(0, clip.samples - 1)) << 32;
+            v.delay = Math.Max(0, c.delay);
+            v.targetGain = c.value;
+            // A play from the middle of a clip fades in over its first chunk instead of starting on a step.
+            v.gain = c.frame > 0 ? 0f : c.value;
+            v.state = VoiceState.Playing;
+            return;
+        }
+        if (v.generation != c.generation || v.state != VoiceState.Playing) return;
+        switch (c.kind)
+        {
+            case MixCommandKind.Stop: v.state = VoiceState.Releasing; break;
+            case MixCommandKind.Gain: v.targetGain = c.value; break;
+            case MixCommandKind.Step: v.step = c.step; break;
+            case MixCommandKind.Loop: v.loop = c.loop; break;
+            case MixCommandKind.Bus: v.bus = c.bus; break;
+            case MixCommandKind.Seek: v.position = Math.Clamp(c.frame, 0, Math.Max(0, v.length - 1)) << 32; break;
+        }
     }
 
-    public void SetGain(VoiceHandle h, float gain) { if (IsPlaying(h)) voices[h.index].targetGain = gain; }
-    public void SetPitch(VoiceHandle h, float pitch, int clipFrequency) { if (IsPlaying(h)) voices[h.index].step = StepFor(pitch, clipFrequency); }
-    public void SetLoop(VoiceHandle h, bool loop) { if (IsPlaying(h)) voices[h.index].loop = loop; }
-    public void SetBus(VoiceHandle h, int bus) { if (IsPlaying(h)) voices[h.index].bus = bus; }
-
-    /// <summary>Position in frames of the clip; 0 while a delayed start waits.</summary>
-    public double Position(VoiceHandle h)
-    {
-        if (!IsPlaying(h)) return 0;
-        ref var v = ref voices[h.index];
-        return v.delay > 0 ? 0 : v.position / 4294967296.0;
-    }
-
-    public void Seek(VoiceHandle h, long frame)
-    {
-        if (!IsPlaying(h)) return;
-        ref var v = ref voices[h.index];
-        v.position = Math.Clamp(frame, 0, Math.Max(0, v.length - 1)) << 32;
-    }
-
-    /// <summary>Adds one chunk of every voice into the buffer of its bus.</summary>
+    /// <summary>Adds one chunk of every voice into the buffer of its bus, then reports where each stands.</summary>
     public void Mix(int frames, MixBus[] buses)
     {
         for (var a = 0; a < activeCount;)
         {
             var index = active[a];
-            if (MixOne(ref voices[index], frames, buses)) a++;
+            ref var v = ref voices[index];
+            if (v.bus >= buses.Length) v.bus = 0;
+            if (MixOne(ref v, frames, buses))
+            {
+                Report(index, ref v);
+                a++;
+            }
             else Release(a);
         }
     }
@@ -96,7 +88,8 @@ sealed class VoicePool
     {
         for (var a = 0; a < activeCount;)
         {
-            ref var v = ref voices[active[a]];
+            var index = active[a];
+            ref var v = ref voices[index];
             var rest = frames;
             if (v.delay > 0)
             {
@@ -118,21 +111,34 @@ sealed class VoicePool
                 else v.position = (long)moved;
             }
             v.gain = v.targetGain;
-            if (keep) a++;
+            if (keep)
+            {
+                Report(index, ref v);
+                a++;
+            }
             else Release(a);
         }
     }
 
-    void Release(int activeSlot)
+    void Report(int index, ref Voice v) => table.ReportPosition(index, v.generation, v.delay > 0 ? 0 : v.position >> 32);
+
+    int SlotOf(int index)
     {
-        var index = active[activeSlot];
-        voices[index].state = VoiceState.Free;
-        voices[index].data = null;
-        active[activeSlot] = active[--activeCount];
-        free[freeCount++] = index;
+        for (var a = 0; a < activeCount; a++)
+            if (active[a] == index) return a;
+        return -1;
     }
 
-    bool Valid(VoiceHandle h) => h.isValid && (uint)h.index < (uint)voices.Length && voices[h.index].generation == h.generation;
+    void Release(int activeSlot)
+    {
+        if (activeSlot < 0) return;
+        var index = active[activeSlot];
+        ref var v = ref voices[index];
+        v.state = VoiceState.Free;
+        v.clip = null;
+        active[activeSlot] = active[--activeCount];
+        table.ReportEnded(index, v.generation);
+    }
 
     static bool MixOne(ref Voice v, int frames, MixBus[] buses)
     {
@@ -158,7 +164,7 @@ sealed class VoicePool
 
     static bool Render(ref Voice v, float[] output, int start, int n, float g, float dg)
     {
-        var d = v.data!;
+        var d = v.clip!.sampleData;
         var step = v.step;
         var pos = v.position;
         var lengthFixed = (long)v.length << 32;
@@ -209,9 +215,9 @@ sealed class VoicePool
     }
 
     // The hot loops read through refs: the run lengths above already keep every index inside the clip.
-    static void RunMono(float[] d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
+    static void RunMono(ReadOnlySpan<float> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
-        ref var src = ref MemoryMarshal.GetArrayDataReference(d);
+        ref var src = ref MemoryMarshal.GetReference(d);
         ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
         var p = pos;
         var gg = g;
@@ -229,9 +235,9 @@ sealed class VoicePool
         g = gg;
     }
 
-    static void RunStereo(float[] d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
+    static void RunStereo(ReadOnlySpan<float> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
-        ref var src = ref MemoryMarshal.GetArrayDataReference(d);
+        ref var src = ref MemoryMarshal.GetReference(d);
         ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
         var p = pos;
         var gg = g;

@@ -4,14 +4,27 @@ namespace Platform.UI;
 
 /// <summary>
 /// Sets how many window pixels one canvas unit covers. Scaling with the screen maps the reference
-/// resolution onto the window, matching its width (0), its height (1) or a blend, averaged in log
-/// space so that halving one side and doubling the other cancel out.
+/// resolution onto the window: matching its width (0), its height (1) or a blend, averaged in log
+/// space so that halving one side and doubling the other cancel out; or expanding, so the whole
+/// reference layout fits inside the window whatever its shape.
 /// </summary>
 public sealed class CanvasScaler : Platform.Engine.Component
 {
     public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 
+    /// <summary>How the reference resolution meets a window of another shape.</summary>
+    public enum ScreenMatchMode
+    {
+        /// <summary>Blend of width and height by <see cref="matchWidthOrHeight"/>.</summary>
+        MatchWidthOrHeight,
+        /// <summary>The canvas grows along one side, so it is never smaller than the reference in either.</summary>
+        Expand,
+        /// <summary>The canvas shrinks along one side, so it is never larger than the reference in either.</summary>
+        Shrink,
+    }
+
     ScaleMode modeValue = ScaleMode.ScaleWithScreenSize;
+    ScreenMatchMode matchModeValue = ScreenMatchMode.MatchWidthOrHeight;
     Vector2 referenceValue = new(1080f, 1920f);
     float matchValue;
     float constantScale = 1f;
@@ -21,7 +34,9 @@ public sealed class CanvasScaler : Platform.Engine.Component
     /// <summary>The layout's design size in canvas units (1080 × 1920, portrait).</summary>
     public Vector2 referenceResolution { get => referenceValue; set { referenceValue = value; Changed(); } }
 
-    /// <summary>0 matches the width, 1 the height, values between blend the two.</summary>
+    public ScreenMatchMode screenMatchMode { get => matchModeValue; set { matchModeValue = value; Changed(); } }
+
+    /// <summary>0 matches the width, 1 the height, values between blend the two (in <see cref="ScreenMatchMode.MatchWidthOrHeight"/>).</summary>
     public float matchWidthOrHeight { get => matchValue; set { matchValue = Math.Clamp(value, 0f, 1f); Changed(); } }
 
     /// <summary>
@@ -35,8 +50,12 @@ public sealed class CanvasScaler : Platform.Engine.Component
             if (modeValue == ScaleMode.ConstantPixelSize) return constantScale;
             var screen = gameObject.world.screen;
             if (referenceValue.X <= 0f || referenceValue.Y <= 0f) return 1f;
-            var logWidth = MathF.Log2(screen.width / referenceValue.X);
-            var logHeight = MathF.Log2(screen.height / referenceValue.Y);
+            var byWidth = screen.width / referenceValue.X;
+            var byHeight = screen.height / referenceValue.Y;
+            if (matchModeValue == ScreenMatchMode.Expand) return MathF.Min(byWidth, byHeight);
+            if (matchModeValue == ScreenMatchMode.Shrink) return MathF.Max(byWidth, byHeight);
+            var logWidth = MathF.Log2(byWidth);
+            var logHeight = MathF.Log2(byHeight);
             return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchValue);
         }
         set

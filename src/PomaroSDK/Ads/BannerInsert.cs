@@ -77,7 +77,7 @@ public sealed class BannerInsert : Component
     public void SetInsertHeight()
     {
         var (w, h) = BannerSize();
-        var b = Screen.safeArea.y;
+        var b = ScreenUtility.GetSafeArea().y;
         if (UiInsert is not null)
         {
             UiInsert.sizeDelta = new Vector2(UiInsert.sizeDelta.X, h + b);
@@ -94,13 +94,10 @@ public sealed class BannerInsert : Component
     public static float ReservedPixels =>
         Instance is { UiInsert: { } area } && area.gameObject.activeSelf ? BannerSize().h + Screen.safeArea.y : 0f;
 
-    // The standard banner in pixels: 728 × 90 dp on a tablet (a diagonal over 8 inches), else 320 × 50 dp.
     internal static (float w, float h) BannerSize()
     {
-        var dpi = Screen.dpi > 0f ? Screen.dpi : 300f;
-        var inches = MathF.Sqrt(MathF.Pow(Screen.width / dpi, 2f) + MathF.Pow(Screen.height / dpi, 2f));
-        var k = dpi / 160f;
-        return inches > 8f ? (728f * k, 90f * k) : (320f * k, 50f * k);
+        var size = ScreenUtility.GetBannerSize();
+        return (size.X, size.Y);
     }
 
     protected override void OnDestroy()

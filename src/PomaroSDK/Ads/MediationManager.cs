@@ -65,10 +65,10 @@ public sealed partial class MediationManager : AdsManagerBase
     {
         base.UpdatePrivacySettings();
         PomaroSDKLog.Verbose("MediationManager : UpdatePrivacySettings");
-        var personalised = AdsConsent.IsAllowedToPersonalizedAds;
+        var personalised = PomaroPrivacyManager.IsAllowedToPersonalizedAds;
         MaxSdk.SetHasUserConsent(personalised);
-        MaxSdk.SetIsAgeRestrictedUser(!AdsConsent.IsAgeAllowed);
-        MaxSdk.SetDoNotSell(!AdsConsent.IsAllowedToTrackData);
+        MaxSdk.SetIsAgeRestrictedUser(!PomaroPrivacyManager.IsAgeAllowed);
+        MaxSdk.SetDoNotSell(!PomaroPrivacyManager.IsAllowedToTrackData);
         if (personalised) AdSettings.SetDataProcessingOptions(Array.Empty<string>());
         else AdSettings.SetDataProcessingOptions(new[] { "LDU" }, 1, 1000);
     }

@@ -77,7 +77,11 @@ public sealed partial class PomaroAdsManager : Component
         if (autoShowBannerAtStart) ShowBanner();
     }
 
-    public void UpdatePrivacySettings() => adsManager?.UpdatePrivacySettings();
+    public void UpdatePrivacySettings()
+    {
+        PomaroSDKLog.Verbose("PomaroAdsManager : UpdatePrivacySettings");
+        adsManager?.UpdatePrivacySettings();
+    }
 
     public void ShowMediationTestSuite()
     {

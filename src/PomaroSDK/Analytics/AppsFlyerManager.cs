@@ -51,7 +51,7 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
     public void UpdatePrivacySettings()
     {
         PomaroSDKLog.Verbose("AppsFlyerManager : UpdatePrivacySettings");
-        AppsFlyer.current.anonymizeUser(!PomaroSDK.IsAllowedToTrackData);
+        AppsFlyer.current.anonymizeUser(!PomaroPrivacyManager.IsAllowedToTrackData);
     }
 
     public void SendEvent(string eventName, Dictionary<string, string> parameters)

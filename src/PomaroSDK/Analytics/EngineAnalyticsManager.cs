@@ -13,7 +13,7 @@ public static class EngineAnalyticsManager
     public static void UpdatePrivacySettings()
     {
         var service = EngineAnalytics.current;
-        if (PomaroSDK.IsAllowedToTrackData)
+        if (PomaroPrivacyManager.IsAllowedToTrackData)
         {
             // A consent given after a refusal in the same run must switch the service back on, not only resume it.
             service.enabled = true;

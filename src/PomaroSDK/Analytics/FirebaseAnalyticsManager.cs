@@ -32,10 +32,10 @@ public sealed class FirebaseAnalyticsManager : Component
 
     public void UpdatePrivacySettings()
     {
-        var allowed = PomaroSDK.IsAllowedToTrackData;
+        var allowed = PomaroPrivacyManager.IsAllowedToTrackData;
         PomaroSDKLog.Verbose("FirebaseAnalyticsManager : UpdatePrivacySettings : Analytics collection enabled : " + allowed);
         var analytics = FirebaseAnalytics.current;
-        analytics.SetUserProperty(FirebaseAnalytics.UserPropertyAllowAdPersonalizationSignals, PomaroSDK.IsAllowedToPersonalizedAd.ToString());
+        analytics.SetUserProperty(FirebaseAnalytics.UserPropertyAllowAdPersonalizationSignals, PomaroPrivacyManager.IsAllowedToPersonalizedAds.ToString());
         analytics.SetAnalyticsCollectionEnabled(allowed);
     }
 

@@ -16,6 +16,7 @@ public sealed class FirebaseManager : Component
 
     // Written by the worker's completion, read and cleared by the main thread.
     volatile bool doWaitOneFrameAfterInitilization;
+    DependencyStatus status;
 
     /// <summary>True once Firebase is up.</summary>
     public static bool IsInitialized => isInitialized;
@@ -39,18 +40,10 @@ public sealed class FirebaseManager : Component
         }
         FirebaseApp.current.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
-            // Worker thread: only the outcome and the flag are written here.
-            var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.Other;
-            if (status != DependencyStatus.Available)
-            {
-                PomaroSDKLog.LogError(string.Format("FirebaseManager : Initialize : Fail : Could not resolve all Firebase dependencies: {0}", status));
-                success = false;
-            }
-            else
-            {
-                PomaroSDKLog.Log("FirebaseManager : Initialize : Success");
-                success = true;
-            }
+            // Worker thread: only the outcome and the flag are written here; the outcome is logged
+            // by the main thread, so no line of a finished run can arrive from a late worker.
+            status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.Other;
+            success = status == DependencyStatus.Available;
             doWaitOneFrameAfterInitilization = true;
         }, TaskScheduler.Default);
     }
@@ -59,6 +52,8 @@ public sealed class FirebaseManager : Component
     {
         if (!doWaitOneFrameAfterInitilization || isInitialized) return;
         doWaitOneFrameAfterInitilization = false;
+        if (success) PomaroSDKLog.Log("FirebaseManager : Initialize : Success");
+        else PomaroSDKLog.LogError(string.Format("FirebaseManager : Initialize : Fail : Could not resolve all Firebase dependencies: {0}", status));
         PomaroSDKLog.Log("FirebaseManager : Initialization complete : " + success);
         FirebaseApp.current.logLevel = FirebaseLogLevel.Error;
         Crashlytics.current.IsCrashlyticsCollectionEnabled = true;

@@ -12,11 +12,11 @@ public sealed partial class PomaroAnalyticsManager
         PomaroSnapshot.GameCount += 1;
         IsGameStarted = true;
         CurrentLevel = level;
-        gameStartTime = Time.unscaledTime;
+        gameStartTime = Time.fixedUnscaledTime;
         gameStartFrameCount = Time.frameCount;
         appsFlyerManager?.SendGameStart(level);
         startSnapShot.TakeSnaphshot();
-        if (!PomaroSDK.IsAllowedToTrackData)
+        if (!PomaroPrivacyManager.IsAllowedToTrackData)
         {
             PomaroSDKLog.Verbose("PomaroAnalyticsManager : TrackEvent : eventName = game_start can't be send because of privacy settings");
             return;
@@ -29,11 +29,11 @@ public sealed partial class PomaroAnalyticsManager
     public void TrackGameEnd(int score, bool success, int level)
     {
         IsGameStarted = false;
-        var gameTime = Time.unscaledTime - gameStartTime;
+        var gameTime = Time.fixedUnscaledTime - gameStartTime;
         var frames = Time.frameCount - gameStartFrameCount;
         PomaroSnapshot.TotalGameTime += gameTime;
         appsFlyerManager?.SendGameEnd(level, success, gameTime);
-        if (!PomaroSDK.IsAllowedToTrackData)
+        if (!PomaroPrivacyManager.IsAllowedToTrackData)
         {
             PomaroSDKLog.Verbose("PomaroAnalyticsManager : TrackEvent : eventName = game_end can't be send because of privacy settings");
             return;

@@ -98,6 +98,8 @@ public sealed partial class PomaroAnalyticsManager : Component
             firebaseAnalyticsManager.Initialize();
         }
         startSnapShot = new PomaroSnapshot(false);
+        // The engine's own service was held back at load: a choice stored in an earlier run must reach it too.
+        EngineAnalyticsManager.UpdatePrivacySettings();
         SessionStart();
     }
 
@@ -107,16 +109,14 @@ public sealed partial class PomaroAnalyticsManager : Component
         if (PomaroSnapshot.FirstInstallAppVersion == "undefined") PomaroSnapshot.FirstInstallAppVersion = PomaroSnapshot.CurrentInstallAppVersion;
         if (PomaroSnapshot.FirstInstallPomaroVersion == "undefined") PomaroSnapshot.FirstInstallPomaroVersion = PomaroSnapshot.CurrentInstallPomaroVersion;
         if (installDate == DateTime.MinValue) installDate = Clock.Now;
-        TrackAnalyticsEvent("pomarosdk_session_start", PomaroSnapshotFlag.Complete, new[] { new EventProperty("lat_status", LatStatus()) });
+        TrackAnalyticsEvent("pomarosdk_session_start", PomaroSnapshotFlag.Complete, new[] { new EventProperty("lat_status", PomaroPrivacyManager.GetLATStatus()) });
     }
-
-    // Until the device identity can be read here, tracking counts as limited.
-    static bool LatStatus() => true;
 
     void OnApplicationQuit() => TrackAnalyticsEvent("pomarosdk_session_end", PomaroSnapshotFlag.Complete, null);
 
     public void UpdatePrivacySettings()
     {
+        PomaroSDKLog.Verbose("PomaroAnalyticsManager : UpdatePrivacySettings");
         firebaseAnalyticsManager?.UpdatePrivacySettings();
         appsFlyerManager?.UpdatePrivacySettings();
         emulationManager?.UpdatePrivacySettings();
@@ -129,7 +129,7 @@ public sealed partial class PomaroAnalyticsManager : Component
     /// <summary>The event pipeline: privacy gate, common properties, snapshot group, caller's properties, log, connectors, counter.</summary>
     public void TrackAnalyticsEvent(string eventName, PomaroSnapshotFlag snapshotFlag, EventProperty[]? properties)
     {
-        if (!PomaroSDK.IsAllowedToTrackData)
+        if (!PomaroPrivacyManager.IsAllowedToTrackData)
         {
             PomaroSDKLog.Verbose("PomaroAnalyticsManager : TrackEvent : eventName = " + eventName + " can't be send because of privacy settings");
             return;
@@ -157,7 +157,7 @@ public sealed partial class PomaroAnalyticsManager : Component
         var list = BuildProperties(index, snapshotFlag, properties);
         LogEvent("PomaroAnalyticsManager : TrackEvent : eventName = {0} with {1} : Properties : {2}", eventName, list);
         appsFlyerManager?.SendEvent(eventName, appsFlyerManager.baseEventParameters);
-        if (PomaroSDK.IsAllowedToTrackData)
+        if (PomaroPrivacyManager.IsAllowedToTrackData)
         {
             firebaseAnalyticsManager?.SendEvent(eventName, list);
             emulationManager?.SendEvent(eventName, list);

@@ -46,29 +46,16 @@ public static class PomaroSDK
         }
     }
 
-    /// <summary>False until the player has allowed it.</summary>
-    public static bool IsAllowedToTrackData
-    {
-        get
-        {
-            MissingPrivacy("IsAllowedToTrackData");
-            return false;
-        }
-    }
+    /// <summary>False until the player has allowed it (and confirmed the age).</summary>
+    public static bool IsAllowedToTrackData => PomaroPrivacyManager.IsAllowedToTrackData;
 
-    /// <summary>False until the player has allowed it.</summary>
-    public static bool IsAllowedToPersonalizedAd
-    {
-        get
-        {
-            MissingPrivacy("IsAllowedToPersonalizedAds");
-            return false;
-        }
-    }
+    /// <summary>False until the player has allowed it (and confirmed the age).</summary>
+    public static bool IsAllowedToPersonalizedAd => PomaroPrivacyManager.IsAllowedToPersonalizedAds;
 
     static PomaroSDKManager? SDKManager => PomaroSDKManager.Instance;
     static PomaroABTestManager? ABTestManager => PomaroABTestManager.Instance;
     static PomaroAdsManager? Ads => PomaroAdsManager.Instance;
+    static PomaroPrivacyManager? PrivacyManager => PomaroPrivacyManager.Instance;
     static PomaroAnalyticsManager? AnalyticsManager => PomaroAnalyticsManager.Instance;
 
     static int _BestScore
@@ -190,14 +177,26 @@ public static class PomaroSDK
         onGameEnd?.Invoke(score, success, currentLevel);
     }
 
-    public static void AddPrivacySettingsChangeListener(Action<bool, bool> listener) => MissingPrivacy("AddPrivacySettingsChangeListener");
+    /// <summary>Calls <paramref name="listener"/> with (allowed to track data, allowed to personalise ads) after each accepted change.</summary>
+    public static void AddPrivacySettingsChangeListener(Action<bool, bool> listener)
+    {
+        if (PrivacyManager is { } privacy) privacy.onPrivacySettingsChange += listener;
+        else MissingPrivacy("AddPrivacySettingsChangeListener");
+    }
 
-    public static void RemovePrivacySettingsChangeListener(Action<bool, bool> listener) => MissingPrivacy("RemovePrivacySettingsChangeListener");
+    /// <summary>Takes out the last registration of <paramref name="listener"/>.</summary>
+    public static void RemovePrivacySettingsChangeListener(Action<bool, bool> listener)
+    {
+        if (PrivacyManager is { } privacy) privacy.onPrivacySettingsChange -= listener;
+        else MissingPrivacy("RemovePrivacySettingsChangeListener");
+    }
 
+    /// <summary>Opens the privacy settings pop-up, where the player can change or withdraw consent.</summary>
     public static void ShowPrivacySettings()
     {
         PomaroSDKLog.Verbose("PomaroSDK : ShowPrivacySettings");
-        MissingPrivacy("ShowPrivacySettings");
+        if (PrivacyManager is { } privacy) privacy.ShowPrivacySettings();
+        else MissingPrivacy("ShowPrivacySettings");
     }
 
     // Without an analytics manager the facade keeps the game-in-progress state itself, so a game
@@ -222,8 +221,11 @@ public static class PomaroSDK
         MissingAnalytics("TrackGameEnd");
     }
 
-    static void RatingNotifyShowRateBoxOpportunity(bool bestScoreBeaten, bool success, int level) =>
-        Missing("PomaroRatingManager", "NotifyShowRateBoxOpportunity", "rating");
+    static void RatingNotifyShowRateBoxOpportunity(bool bestScoreBeaten, bool success, int level)
+    {
+        if (PomaroRatingManager.Instance is { } rating) rating.NotifyShowRateBoxOpportunity(bestScoreBeaten, success, level);
+        else Missing("PomaroRatingManager", "NotifyShowRateBoxOpportunity", "rating");
+    }
 
     static void MissingAds(string operation) => Missing("PomaroAdsManager", operation, "ads");
 

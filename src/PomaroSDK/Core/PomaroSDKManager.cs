@@ -14,11 +14,17 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the A/B cohort manager.</summary>
     public PomaroABTestManager? abTestManager;
 
+    /// <summary>Template of the privacy and consent manager.</summary>
+    public PomaroPrivacyManager? privacyManager;
+
     /// <summary>Template of the analytics pipeline.</summary>
     public PomaroAnalyticsManager? analyticsManager;
 
     /// <summary>Template of the ads manager.</summary>
     public PomaroAdsManager? adsManager;
+
+    /// <summary>Template of the rating prompt.</summary>
+    public PomaroRatingManager? ratingManager;
 
     /// <summary>Template of the Firebase app initialiser.</summary>
     public FirebaseManager? firebaseManager;
@@ -34,10 +40,6 @@ public sealed class PomaroSDKManager : Component
         instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
 
     protected override void Awake() => Init();
-
-    // Stand-in for the consent step while the SDK has no privacy manager: with nothing to ask,
-    // consent handling is over on the first frame, once every manager exists.
-    protected override void Start() => OnPrivacySet();
 
     protected override void OnDestroy()
     {
@@ -75,8 +77,10 @@ public sealed class PomaroSDKManager : Component
         GameObject.DontDestroyOnLoad(gameObject);
         // The order matters: cohorts first, then privacy, analytics, ads, rating and Firebase.
         CreateABTest();
+        CreatePrivacy();
         CreateAnalytics();
         CreateAds();
+        CreateRating();
         CreateFireBase();
         // The emulation adapter asks the overlay for its views when the ads start.
         if (PomaroSDKSettings.IsEditor) CreateAdsEmulator();
@@ -92,6 +96,11 @@ public sealed class PomaroSDKManager : Component
         if (adsManager is not null) PomaroUtility.CreateSubManager(transform, adsManager);
     }
 
+    void CreateRating()
+    {
+        if (ratingManager is not null) PomaroUtility.CreateSubManager(transform, ratingManager);
+    }
+
     void CreateFireBase()
     {
         if (firebaseManager is not null) PomaroUtility.CreateSubManager(transform, firebaseManager);
@@ -105,5 +114,11 @@ public sealed class PomaroSDKManager : Component
     void CreateABTest()
     {
         if (abTestManager is not null) PomaroUtility.CreateSubManager(transform, abTestManager);
+    }
+
+    // The privacy manager runs the consent step and calls OnPrivacySet when it is over.
+    void CreatePrivacy()
+    {
+        if (privacyManager is not null) PomaroUtility.CreateSubManager(transform, privacyManager);
     }
 }

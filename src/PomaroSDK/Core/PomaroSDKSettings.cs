@@ -39,6 +39,7 @@ public sealed class PomaroSDKSettings
     public const bool dflt_VerboseLogs = false;
     public const bool dflt_DebugRating = false;
     public const bool dflt_ForceAbTestVariantInBuild = false;
+    public const string dflt_PrivacyPopUpLayout = "V2";
 
     static PomaroSDKSettings? held;
 
@@ -66,6 +67,18 @@ public sealed class PomaroSDKSettings
     public bool verboseLogs = dflt_VerboseLogs;
     public bool debugRating = dflt_DebugRating;
     public bool forceAbTestVariantInBuild = dflt_ForceAbTestVariantInBuild;
+
+    /// <summary>The consent pop-ups' layout: "V2" (the shipped one) or "V1".</summary>
+    public string privacyPopUpLayout = dflt_PrivacyPopUpLayout;
+
+    /// <summary>The publisher's privacy contact address, where the data-request mails go.</summary>
+    public string privacyMailAddress = "";
+
+    /// <summary>Privacy-policy addresses of the analytics partners, in the pop-ups' order.</summary>
+    public List<string> analyticsPartnerPrivacyLinks = new();
+
+    /// <summary>Privacy-policy addresses of the advertising partners, in the pop-ups' order.</summary>
+    public List<string> mediationPartnerPrivacyLinks = new();
 
     /// <summary>The settings asset, loaded on first use; null while the resource is missing or unreadable.</summary>
     public static PomaroSDKSettings? Instance
@@ -120,6 +133,10 @@ public sealed class PomaroSDKSettings
     public bool UseVerboseLogs => verboseLogs && IsDebugMode;
     public bool DebugRating => IsDebugMode && debugRating;
     public bool ForceAbTestVariantInBuild => IsDebugMode && forceAbTestVariantInBuild;
+    public string PrivacyPopUpLayout => privacyPopUpLayout;
+    public string PrivacyMailAddress => privacyMailAddress;
+    public IReadOnlyList<string> AnalyticsPartnerPrivacyLinks => analyticsPartnerPrivacyLinks;
+    public IReadOnlyList<string> MediationPartnerPrivacyLinks => mediationPartnerPrivacyLinks;
 
     /// <summary>"Mediation: 1.2" or "Custom: 1.2" (the test's kind and the app's version) while a test runs, else "None".</summary>
     public string AbTestName => enableAbTest

@@ -80,6 +80,19 @@ static class SettingsReader
             value = json.GetString();
             return true;
         }
+        if (type == typeof(List<string>))
+        {
+            // A list of texts, whole or not at all: one entry of another kind keeps the default list.
+            if (json.ValueKind != JsonValueKind.Array) return false;
+            var list = new List<string>();
+            foreach (var item in json.EnumerateArray())
+            {
+                if (item.ValueKind != JsonValueKind.String) return false;
+                list.Add(item.GetString()!);
+            }
+            value = list;
+            return true;
+        }
         if (type.IsEnum)
         {
             // By value (as the asset stores it) or by member name.
@@ -93,9 +106,14 @@ static class SettingsReader
     }
 
     static string KindName(Type type) =>
-        type == typeof(bool) ? "a boolean" : type == typeof(int) ? "a 32-bit integer" : type == typeof(string) ? "a text" : "one of " + string.Join(", ", Enum.GetNames(type));
+        type == typeof(bool) ? "a boolean" : type == typeof(int) ? "a 32-bit integer" : type == typeof(string) ? "a text" : type == typeof(List<string>) ? "a list of texts" : "one of " + string.Join(", ", Enum.GetNames(type));
 
-    static string Text(object? value) => value is bool b ? (b ? "true" : "false") : value?.ToString() ?? "";
+    static string Text(object? value) => value switch
+    {
+        bool b => b ? "true" : "false",
+        List<string> l => "[" + string.Join(", ", l) + "]",
+        _ => value?.ToString() ?? "",
+    };
 
     static Dictionary<string, FieldInfo> FindFields()
     {

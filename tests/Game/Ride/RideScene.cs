@@ -17,20 +17,20 @@ sealed class RideScene : IDisposable
     readonly TempFolder folder = new();
 
     /// <summary>
-    /// Builds the scene (<paramref name="build"/>, the first scene without sound by default);
-    /// <paramref name="seed"/> may store preferences first, as an earlier run would have.
+    /// Builds the scene (<paramref name="build"/>, the first scene without sound by default) for a
+    /// player who gave the privacy choice on an earlier start; <paramref name="seed"/> may store
+    /// preferences first, as an earlier run would have (also taking that choice back).
     /// </summary>
     public RideScene(Action<PreferenceStore>? seed = null, Action? build = null)
     {
         var prefsFolder = Path.Combine(folder.path, "prefs");
         // The same "now" the test world will use, so seeded days are today's.
         Clock.Set(new DateTime(2026, 6, 15, 12, 0, 0));
-        if (seed is not null)
-        {
-            var before = new PreferenceStore(prefsFolder);
-            seed(before);
-            before.Save();
-        }
+        var before = new PreferenceStore(prefsFolder);
+        foreach (var key in new[] { "PomaroSDK_HasBeenWelcomed_1.0", "PomaroSDK_AgeEnabled", "PomaroSDK_AnalyticsEnabled", "PomaroSDK_AdsEnabled" })
+            before.SetInt(key, 1);
+        seed?.Invoke(before);
+        before.Save();
         t = new TestWorld(prefsFolder);
         analytics = new EngineAnalytics(Path.Combine(folder.path, "data"));
         t.world.services.Set(analytics);

@@ -66,8 +66,11 @@ public class ScreenFittingTests
     [Theory]
     [InlineData(1080, 1920, 1f)]
     [InlineData(1080, 2340, 1.21875f)]
-    [InlineData(1536, 2048, 0.75f)]
-    public void The_camera_keeps_its_visible_width_on_every_screen_shape(int width, int height, float factor)
+    [InlineData(300, 900, 1.6875f)]
+    // Wider than 9:16 the authored height stays in view and the sides show more of the world.
+    [InlineData(1536, 2048, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    public void The_camera_keeps_the_authored_view_whole_on_every_screen_shape(int width, int height, float factor)
     {
         using var t = new TestWorld();
         t.world.screen.SetSize(width, height);
@@ -80,6 +83,65 @@ public class ScreenFittingTests
             go.AddComponent<CameraAspectRatioScaler>();
         });
         Assert.Equal(8f * factor, camera.orthographicSize, 4);
+    }
+
+    [Fact]
+    public void The_camera_follows_the_window_when_its_shape_changes()
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(540, 960);
+        Camera camera = null!;
+        t.Load(() =>
+        {
+            var go = new GameObject("Camera");
+            camera = go.AddComponent<Camera>();
+            camera.orthographicSize = 8f;
+            go.AddComponent<CameraAspectRatioScaler>();
+        });
+        t.world.screen.SetSize(270, 960);
+        t.Step();
+        Assert.Equal(16f, camera.orthographicSize, 4);
+        t.world.screen.SetSize(1000, 700);
+        t.Step();
+        Assert.Equal(8f, camera.orthographicSize, 4);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(300, 900)]
+    public void The_sky_covers_the_whole_view_and_its_copies_follow_its_fades(int width, int height)
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(width, height);
+        Camera camera = null!;
+        SpriteRenderer sky = null!;
+        t.Load(() =>
+        {
+            var go = new GameObject("Camera");
+            camera = go.AddComponent<Camera>();
+            camera.orthographicSize = 8f;
+            go.AddComponent<CameraAspectRatioScaler>();
+            var skyObject = new GameObject("Sky", go.transform);
+            sky = skyObject.AddComponent<SpriteRenderer>();
+            sky.sprite = new Sprite("sky", 1200, 2000, new VectorRecipe());
+            skyObject.AddComponent<SkyExtent>();
+        });
+        sky.color = Color.white.WithAlpha(0.25f);
+        t.Step();
+        var halfHeight = camera.orthographicSize;
+        var halfWidth = halfHeight * camera.aspect;
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        foreach (var r in sky.gameObject.GetComponentsInChildren<SpriteRenderer>())
+        {
+            Assert.Equal(0.25f, r.color.a, 3);
+            var scale = sky.transform.localScale.X;
+            var centre = r.transform.position.X;
+            left = MathF.Min(left, centre - 6f * scale);
+            right = MathF.Max(right, centre + 6f * scale);
+            Assert.True(10f * sky.transform.localScale.Y >= halfHeight, "the sky ends inside the view");
+        }
+        Assert.True(left <= -halfWidth && right >= halfWidth, $"the sky spans {left}..{right} of a view {-halfWidth}..{halfWidth}");
     }
 
     [Fact]

@@ -31,6 +31,24 @@ public class CanvasScalerTests
         Assert.Equal(width / expected, canvas.rectTransform.rect.width, 0);
     }
 
+    [Theory]
+    [InlineData(CanvasScaler.ScreenMatchMode.Expand, 1000, 700, 700f / 1920f)]
+    [InlineData(CanvasScaler.ScreenMatchMode.Expand, 300, 900, 300f / 1080f)]
+    [InlineData(CanvasScaler.ScreenMatchMode.Shrink, 1000, 700, 1000f / 1080f)]
+    [InlineData(CanvasScaler.ScreenMatchMode.Shrink, 300, 900, 900f / 1920f)]
+    public void Expanding_keeps_the_whole_reference_layout_inside_the_window_and_shrinking_fills_it(CanvasScaler.ScreenMatchMode mode, int width, int height, float expected)
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(width, height);
+        var canvas = UIScene.Canvas();
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        scaler.screenMatchMode = mode;
+        Assert.Equal(expected, scaler.scaleFactor, 4);
+        var units = canvas.rectTransform.rect;
+        if (mode == CanvasScaler.ScreenMatchMode.Expand) Assert.True(units.width >= 1079.9f && units.height >= 1919.9f, $"{units} is smaller than the layout");
+        else Assert.True(units.width <= 1080.1f && units.height <= 1920.1f, $"{units} is larger than the layout");
+    }
+
     [Fact]
     public void An_element_keeps_its_share_of_the_window_when_the_window_changes()
     {

@@ -146,13 +146,14 @@ public class FirebaseStandInTests
         try { throw new InvalidOperationException("wheel came off"); }
         catch (InvalidOperationException e) { thrown = e; }
 
-        Assert.Null(c.WriteReport(thrown));
+        Crashlytics.ReportFatal(thrown);
+        Assert.False(Directory.Exists(c.crashFolder));
         c.IsCrashlyticsCollectionEnabled = true;
-        var path = c.WriteReport(thrown);
+        Crashlytics.ReportFatal(thrown);
         c.IsCrashlyticsCollectionEnabled = false;
 
-        Assert.NotNull(path);
-        using var doc = JsonDocument.Parse(File.ReadAllText(path!));
+        var path = Assert.Single(Directory.GetFiles(c.crashFolder));
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal("System.InvalidOperationException", doc.RootElement.GetProperty("type").GetString());
         Assert.Equal("wheel came off", doc.RootElement.GetProperty("message").GetString());
         Assert.Contains(nameof(A_crash_report_holds_time_type_message_and_stack_only_while_collection_is_enabled), doc.RootElement.GetProperty("stack").GetString());

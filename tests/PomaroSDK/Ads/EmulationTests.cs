@@ -16,6 +16,8 @@ public sealed class EmulationScene : IDisposable
         PomaroAdsManager.OnAdClosed = null;
         PomaroAdsManager.OnAdDisplayed = null;
         BuildSwitches.editor = true;
+        // Consent was given on an earlier start: the SDK is ready on its first frame.
+        foreach (var key in new[] { "HasBeenWelcomed_1.0", "AnalyticsEnabled", "AdsEnabled", "AgeEnabled" }) PomaroPlayerPrefs.SetBool(key, true);
         sdk.StartSdk();
     }
 
@@ -115,6 +117,7 @@ public class EmulationTests
     {
         using var sdk = new SdkFixture();
         BuildSwitches.editor = false;
+        foreach (var key in new[] { "HasBeenWelcomed_1.0", "AnalyticsEnabled", "AdsEnabled", "AgeEnabled" }) PomaroPlayerPrefs.SetBool(key, true);
         sdk.StartSdk();
         Assert.Null(PomaroAdsEmulation.Instance);
         Assert.IsType<MediationManager>(PomaroAdsManager.Instance!.adsManager);

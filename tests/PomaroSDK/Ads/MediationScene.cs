@@ -23,6 +23,8 @@ public sealed class MediationScene : IDisposable
         tune?.Invoke(s);
         network = new HouseAdNetwork(sdk.world, s);
         sdk.world.services.Set(network);
+        // Consent was given on an earlier start: the SDK is ready on its first frame.
+        foreach (var key in new[] { "HasBeenWelcomed_1.0", "AnalyticsEnabled", "AdsEnabled", "AgeEnabled" }) PomaroPlayerPrefs.SetBool(key, true);
         sdk.StartSdk();
         Frames(3);
     }

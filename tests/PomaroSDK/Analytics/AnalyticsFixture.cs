@@ -6,19 +6,32 @@ namespace Wheelstand.Tests.PomaroSDK.Analytics;
 
 /// <summary>
 /// The SDK started headless with its analytics: Firebase's dependency check answers at once, and
-/// the two vendor event files of the world's data folder can be read back line by line.
+/// the two vendor event files of the world's data folder can be read back line by line. The
+/// player chose earlier: all accepted (<c>consent</c> true) or all refused, unless it is null (a first start).
 /// </summary>
 public sealed class AnalyticsFixture : IDisposable
 {
-    public AnalyticsFixture(string settingsJson = "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\"}", string firebaseStatus = "Available")
+    public AnalyticsFixture(bool? consent = false, string settingsJson = "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\"}", string firebaseStatus = "Available", double firebaseDelay = 0)
     {
         sdk = new SdkFixture(settingsJson);
+        if (consent is { } c) Seed(c);
         var vendors = Path.Combine(sdk.test.dataFolder, "vendors");
         Directory.CreateDirectory(vendors);
-        File.WriteAllText(Path.Combine(vendors, "firebase.json"), "{\"dependencyStatus\":\"" + firebaseStatus + "\",\"checkDelaySeconds\":0}");
+        // The house-ad network stays silent, so only the events a test makes are counted.
+        File.WriteAllText(Path.Combine(sdk.test.dataFolder, Platform.Vendors.Mediation.HouseAdSettings.FileName), "{\"startSeconds\": 100000}");
+        File.WriteAllText(Path.Combine(vendors, "firebase.json"), "{\"dependencyStatus\":\"" + firebaseStatus + "\",\"checkDelaySeconds\":" + firebaseDelay.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
     }
 
     public SdkFixture sdk { get; }
+
+    /// <summary>Stores a choice made in an earlier run: welcomed, and the three choices all <paramref name="accepted"/>.</summary>
+    public static void Seed(bool accepted)
+    {
+        PomaroPlayerPrefs.SetBool("HasBeenWelcomed_1.0", true);
+        PomaroPlayerPrefs.SetBool("AnalyticsEnabled", accepted);
+        PomaroPlayerPrefs.SetBool("AdsEnabled", accepted);
+        PomaroPlayerPrefs.SetBool("AgeEnabled", accepted);
+    }
     public TestWorld test => sdk.test;
     public PomaroAnalyticsManager analytics => PomaroAnalyticsManager.Instance!;
 

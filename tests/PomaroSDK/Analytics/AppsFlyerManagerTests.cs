@@ -43,7 +43,7 @@ public class AppsFlyerManagerTests
     [Fact]
     public void A_second_initialisation_does_not_start_the_attribution_sdk_again()
     {
-        using var a = new AnalyticsFixture("{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\", \"enableAbTest\": true, \"abTestVariantAmount\": 3}");
+        using var a = new AnalyticsFixture(settingsJson: "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\", \"enableAbTest\": true, \"abTestVariantAmount\": 3}");
         a.Start();
         var connector = a.analytics.appsFlyerManager!;
         connector.Initialize();

@@ -10,12 +10,12 @@ public class FirebaseConnectorTests
     [Fact]
     public void The_start_up_completes_on_a_later_frame_and_a_listener_added_after_it_hears_true_at_once()
     {
-        using var a = new AnalyticsFixture();
+        using var a = new AnalyticsFixture(firebaseDelay: 0.1);
         a.Start();
         var heard = new List<bool>();
         FirebaseManager.AddOnInitializationComplete(heard.Add);
         // The worker has answered, but nothing changes before the main thread's next frame.
-        Thread.Sleep(50);
+        Thread.Sleep(300);
         Assert.False(FirebaseManager.IsInitialized);
         Assert.Empty(heard);
 

@@ -44,10 +44,12 @@ static class CameraBuilder
         fx.caMaxIntensity = 1f;
         post.AddComponent<Sound_SunMoonToSoundEngine>().SoundEngineScript = sound;
 
-        // The skies are 12 × 20 units: a little more than the view on the tallest phones.
+        // The skies are 12 × 20 units, a little more than the view on the tallest phones; wider or taller windows extend them.
         var sky = new Vector3(0f, 0f, 10f);
-        WorldBuilder.Sprite(post.transform, "SkyNight", WorldArt.SkyNight, sky, -100);
-        WorldBuilder.Sprite(post.transform, "SkyDay", WorldArt.SkyDay, sky, -99).color = Color.white.WithAlpha(0f);
+        WorldBuilder.Sprite(post.transform, "SkyNight", WorldArt.SkyNight, sky, -100).gameObject.AddComponent<SkyExtent>();
+        var day = WorldBuilder.Sprite(post.transform, "SkyDay", WorldArt.SkyDay, sky, -99);
+        day.color = Color.white.WithAlpha(0f);
+        day.gameObject.AddComponent<SkyExtent>();
         WorldBuilder.Sprite(post.transform, "Moon", WorldArt.Moon, new Vector3(-2.4f, 5.9f, 10f), -96);
         WorldBuilder.Sprite(post.transform, "Sun", WorldArt.Sun, new Vector3(3.4f, -9.5f, 10f), -95);
         Ui.Animate(post, RideAnimations.Sun);

@@ -94,7 +94,8 @@ static class HudBuilder
 
     static void Banner<TBridge>(Transform root, string name, string text, Sprite ribbon, string trigger) where TBridge : Component, new()
     {
-        var holder = Ui.At(name, root, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(700f, 250f));
+        // Hung from the top edge, so its parked place above the screen stays hidden on a canvas of any height.
+        var holder = Ui.At(name, root, new Vector2(0.5f, 1f), new Vector2(0f, -384f), new Vector2(700f, 250f));
         var rt = Ui.At("Ribbon", holder.transform, Ui.Middle, new Vector2(0f, 640f), new Vector2(700f, 250f));
         Ui.Picture(rt, ribbon);
         Ui.Label(Ui.At("Text", rt.transform, Ui.Middle, new Vector2(0f, 22f), new Vector2(620f, 120f)), text, 74, Palette.white, outline: 7f);

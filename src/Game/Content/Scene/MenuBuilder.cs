@@ -9,7 +9,7 @@ using Wheelstand.Content.Art;
 
 namespace Wheelstand.Content;
 
-/// <summary>The start menu (a tap anywhere, or the big button, starts a ride) and the logo above it.</summary>
+/// <summary>The start menu (a tap anywhere, or the big button, starts a ride), its privacy control and the logo above it.</summary>
 static class MenuBuilder
 {
     public static (Canvas menu, Canvas logo) Build()
@@ -38,6 +38,10 @@ static class MenuBuilder
         var hint = Ui.At("Hint", menu.transform, new Vector2(0.5f, 0.42f), new Vector2(0f, -150f), new Vector2(1000f, 80f));
         Ui.Label(hint, "Hold to lift the front wheel", 46, Palette.white);
 
+        // The privacy settings stay one tap away, so consent is as easy to withdraw as to give.
+        var privacy = Ui.At("PrivacyButton", menu.transform, Vector2.Zero, new Vector2(36f, 300f), new Vector2(260f, 104f), Vector2.Zero);
+        Ui.PillButton(privacy, UiArt.PillButton(UiColor.Blue, null, 260, 104), "PRIVACY", 40, Pomaro.PomaroSDK.ShowPrivacySettings);
+
         var box = Ui.At("Logo", logo.transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 630f));
         Ui.Picture(box, UiArt.Logo);
         Ui.Animate(box.gameObject, RideAnimations.LogoBob);
@@ -52,6 +56,7 @@ static class MenuBuilder
     {
         menu.transform.Find("TapArea")?.gameObject.GetComponent<Button>()?.onClick.AddListener(sound.PlaySound_UI_Click);
         menu.transform.Find("StartButton")?.gameObject.GetComponent<Button>()?.onClick.AddListener(sound.PlaySound_UI_Click);
+        menu.transform.Find("PrivacyButton")?.gameObject.GetComponent<Button>()?.onClick.AddListener(sound.PlaySound_UI_Click);
 
         if (menu.gameObject.GetComponent<SafeAreaUI>() is null) menu.gameObject.AddComponent<SafeAreaUI>();
         var panel = Ui.Fill("SoundPanel", menu.transform).transform;

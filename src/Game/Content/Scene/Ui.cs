@@ -12,7 +12,10 @@ static class Ui
 {
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    /// <summary>A canvas scaled from the 1080 × 1920 portrait layout (a root unless <paramref name="parent"/> is given).</summary>
+    /// <summary>
+    /// A canvas scaled from the 1080 × 1920 portrait layout (a root unless <paramref name="parent"/> is
+    /// given); it expands along the longer side of a window of another shape, so the layout stays whole.
+    /// </summary>
     public static Canvas Canvas(string name, int order, Transform? parent = null)
     {
         var go = new GameObject(name, parent);
@@ -22,7 +25,7 @@ static class Ui
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0.5f;
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         return canvas;
     }
 

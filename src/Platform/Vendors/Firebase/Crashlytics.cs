@@ -56,9 +56,15 @@ public sealed class Crashlytics
 
     static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
     {
+        if (e.ExceptionObject is Exception ex) ReportFatal(ex);
+    }
+
+    /// <summary>An exception that ends the app: written as a crash report when a reporter is collecting (the host's last-chance handler calls this too).</summary>
+    public static void ReportFatal(Exception exception)
+    {
         Crashlytics? target;
         lock (gate) target = collecting;
-        if (target is not null && e.ExceptionObject is Exception ex) target.WriteReport(ex);
+        target?.WriteReport(exception);
     }
 
     /// <summary>Writes one crash report; null when collection is off or the file could not be written.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Platform.UI;
 
-namespace Wheelstand.Services;
+namespace Platform.UI;
 
 /// <summary>Sets the edge offsets of a UI rectangle (its edges' distances from its anchors).</summary>
 public static class RectTransformExtensions
