@@ -49,6 +49,7 @@ static class BannerSpace
         insert.PomaroLogo = logo;
 
         var backdropCanvas = Ui.Canvas("BannerBackgroundCanvas", InsertOrder - 1);
+        backdropCanvas.gameObject.AddComponent<Wheelstand.Services.BannerBackdropFit>();
         var backdrop = Ui.Band("BannerBackground", backdropCanvas.transform, 0f, 0f);
         backdrop.pivot = new Vector2(0.5f, 0f);
         Ui.Picture(backdrop, null, Palette.white);

@@ -159,4 +159,30 @@ public class AdsGlueTests
             Assert.Equal(1f, Platform.Audio.AudioListener.volume);
         }
     }
+
+    [Theory]
+    [InlineData(540, 960, 0f, 50f)]
+    [InlineData(960, 540, 0f, 50f)]
+    [InlineData(540, 960, 34f, 84f)]
+    public void The_banner_space_and_the_backdrop_cover_the_banner_and_the_bottom_inset(int width, int height, float inset, float expected)
+    {
+        var (s, _, events) = Scene();
+        using (s)
+        using (events)
+        {
+            s.world.screen.SetSize(width, height);
+            s.world.screen.SetSafeArea(new Platform.Device.Rect(0, inset, width, height - inset));
+            s.Step(2);
+            var insert = s.Find("BannerInsertCanvas/UiInsert");
+            Assert.True(insert.activeInHierarchy);
+            Assert.Equal(expected, insert.GetComponent<RectTransform>()!.GetScreenRect().height, 1);
+            var backdrop = s.Find("BannerBackgroundCanvas/BannerBackground");
+            backdrop.SetActive(true);
+            s.Step();
+            Assert.Equal(expected, backdrop.GetComponent<RectTransform>()!.GetScreenRect().height, 1);
+            // The game-over panel's lowest control stands above the strip.
+            RideToPanel(s);
+            Assert.True(s.Find("HudCanvas/WaitPaneyl/RefuseButton").GetComponent<RectTransform>()!.GetScreenRect().y >= expected);
+        }
+    }
 }
