@@ -3,12 +3,16 @@ using Platform.Storage;
 
 namespace Wheelstand.Bench;
 
-/// <summary>One preference-store write (a changed value, then the atomic save) with a game's worth of keys.</summary>
+/// <summary>
+/// A frame that changed a preference, with a game's worth of keys: what the main thread pays at the
+/// end of that frame (the snapshot handed to the background writer), and, for comparison, a save that
+/// waits until the file is on disk (temporary file, flush, rename, folder flush).
+/// </summary>
 [MemoryDiagnoser]
 [InProcess]
 public class PreferenceWriteBenchmark
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "wheelstand-bench-prefs");
+    readonly string folder = Path.Combine(Path.GetTempPath(), "wheelstand-bench-prefs-" + Environment.ProcessId);
     PreferenceStore store = null!;
     int n;
 
@@ -27,12 +31,25 @@ public class PreferenceWriteBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        store.Flush();
+        Directory.Delete(folder, recursive: true);
+    }
 
-    [Benchmark]
-    public void ChangeAndSave()
+    /// <summary>The end of a dirty frame on the main thread: a changed value, then the snapshot for the writer.</summary>
+    [Benchmark(Baseline = true)]
+    public void DirtyFrameOnTheMainThread()
     {
         store.SetInt("coins", ++n);
         store.SaveIfDirty();
+    }
+
+    /// <summary>The same change written and waited for, as every dirty frame used to cost.</summary>
+    [Benchmark]
+    public void ChangeAndWaitForTheDisk()
+    {
+        store.SetInt("coins", ++n);
+        store.Flush();
     }
 }

@@ -6,7 +6,7 @@ static class Program
 {
     static int Main()
     {
-        var host = new DesktopHost(new HostOptions());
+        var host = new DesktopHost(new HostOptions { icon = GameIcon.Make() });
         return host.Run(GameEntry.LoadFirstScene);
     }
 }

@@ -9,10 +9,11 @@ using Raylib_cs;
 namespace Platform.Desktop;
 
 /// <summary>
-/// The desktop app around a world: opens the window, paces frames at the game's target rate, reads
-/// the mouse, touches, keys and gamepads, draws the scene and feeds the sound device. One frame:
-/// devices read → driver's BeforeFrame → world.Update → draw → driver's AfterDraw → show → sound →
-/// world.EndFrame → wait for the next frame.
+/// The desktop app around a world: opens the window, runs the world's fixed 30 Hz ticks in step with
+/// real time, reads the mouse, touches, keys and gamepads, draws the scene and feeds the sound device.
+/// One drawn frame: wait for the next tick → devices read → for each tick owed (at most four): driver's
+/// BeforeFrame → world.Update (→ world.EndFrame between ticks) → draw → driver's AfterDraw → show →
+/// sound → world.EndFrame.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -25,6 +26,8 @@ public sealed class DesktopHost
     public const string LogFileName = "wheelstand.log";
 
     readonly InputReader input = new();
+    WindowHabits? habits;
+    Action? pollDevices;
     World? worldValue;
     SoundOutput? sound;
     bool running;
@@ -49,7 +52,7 @@ public sealed class DesktopHost
     /// <summary>True when sound reaches a real device; false when it is mixed silently in real time.</summary>
     public bool hasSoundDevice => sound?.hasDevice ?? false;
 
-    /// <summary>Frames run so far.</summary>
+    /// <summary>Ticks (world frames) run so far.</summary>
     public long frames { get; private set; }
 
     /// <summary>
@@ -74,7 +77,8 @@ public sealed class DesktopHost
         w.prefs = new PreferenceStore(prefsFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(1, options.width), Math.Max(1, options.height), options.title);
+        habits = new WindowHabits(prefsFolder, dataFolder, options.rememberPlace);
+        habits.InitWindow(Math.Max(1, options.width), Math.Max(1, options.height), options.title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no usable OpenGL 3.3 context).");
@@ -83,6 +87,8 @@ public sealed class DesktopHost
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        habits.Open(options.icon);
+        input.WatchClicks();
 
         // Ctrl+C or a polite kill ends the loop like closing the window: preferences saved, log closed.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
@@ -116,8 +122,10 @@ public sealed class DesktopHost
         finally
         {
             HapticFeedback.vibrate = null;
+            habits.Close();
+            input.Dispose();
             w.NotifyApplicationQuit();
-            w.prefs.Save();
+            if (!w.prefs.Flush()) Log.Error("The last preference changes may not be on disk.");
             sound.Dispose();
             renderer.Dispose();
             TextMetrics.measure = previousMeasure;
@@ -141,32 +149,50 @@ public sealed class DesktopHost
     {
         var pacer = new FramePacer();
         var driver = options.driver;
+        var focused = true;
         while (!Raylib.WindowShouldClose() && !w.quitRequested && !stopRequested)
         {
-            var fps = w.settings.targetFrameRate;
-            var dt = pacer.BeginFrame(fps);
+            // The world advances in fixed ticks, so a ride plays the same however fast frames are drawn.
+            // Polling while waiting sees a click shorter than a frame go down, so the input latches it.
+            var ticks = pacer.WaitForTicks(pollDevices ??= PollDevices);
+            // Read after the wait, not after the swap: the input a tick sees is as fresh as it can be.
+            Raylib.PollInputEvents();
             w.screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(w.input, w.screen.height);
+            habits!.BeforeUpdate(w);
             // Haptic feedback rumbles a connected gamepad; with none, the package only counts and logs it.
             HapticFeedback.vibrate = input.firstGamepad >= 0 ? rumble ??= Rumble : null;
-            driver?.BeforeFrame(this, w);
 
             var t0 = pacer.now;
-            w.Update(dt);
+            for (var k = 0; k < ticks; k++)
+            {
+                if (k > 0) w.EndFrame();
+                driver?.BeforeFrame(this, w);
+                w.Update(FramePacer.Tick);
+                frames++;
+                // A finished driver gets this tick drawn, and no more ticks.
+                if (driver is { finished: true }) break;
+            }
             var t1 = pacer.now;
             renderer.Draw(w);
             var t2 = pacer.now;
             driver?.AfterDraw(this, w);
+            input.TakeWindowKeys(out var toggleFullscreen, out var screenshot);
+            habits!.AfterDraw(this, w, toggleFullscreen, screenshot);
             var t3 = pacer.now;
-            Raylib.EndDrawing();
+            // Input is polled after the next wait instead of here (as ending a drawing would).
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
             var t4 = pacer.now;
 
-            sound!.Update(w, dt);
+            sound!.Update(w, pacer.realDeltaTime);
             w.EndFrame();
-            stats.Add((float)FramePacer.Milliseconds(t1 - t0), (float)FramePacer.Milliseconds(t2 - t1 + t4 - t3), dt * 1000f);
-            frames++;
+            stats.Add((float)FramePacer.Milliseconds(t1 - t0), (float)FramePacer.Milliseconds(t2 - t1 + t4 - t3), pacer.realDeltaTime * 1000f);
+            // Losing focus is when a player may close or kill the app: the preference file is made current.
+            var nowFocused = Raylib.IsWindowFocused();
+            if (focused && !nowFocused) w.prefs.Flush();
+            focused = nowFocused;
             if (driver is { finished: true } || (options.maxFrames > 0 && frames >= options.maxFrames)) break;
-            pacer.WaitForNextFrame(fps);
         }
     }
 
@@ -196,6 +222,11 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
         if (!ok) Log.Error($"The screenshot {fullPath} could not be written.");
         return ok;
+    }
+
+    void PollDevices()
+    {
+        if (worldValue is { } w) input.Poll(w.input, w.screen.height);
     }
 
     void RequestStop(PosixSignalContext context)

@@ -3,45 +3,53 @@ using System.Diagnostics;
 namespace Platform.Desktop;
 
 /// <summary>
-/// Caps the frame rate with its own timing: sleeps while more than a couple of milliseconds
-/// remain, then yields to the exact deadline, so the cap is accurate without burning a core.
+/// Keeps the game's fixed tick in step with real time: waits until the next tick is due (sleeping
+/// while more than a couple of milliseconds remain, then yielding to the exact deadline), and
+/// says how many ticks real time asks for. After a stall it runs at most a few, then lets time slip.
 /// </summary>
 sealed class FramePacer
 {
+    /// <summary>The game's fixed tick rate; every tick advances the world by <see cref="Tick"/>.</summary>
+    public const int TickRate = 30;
+    public const float Tick = 1f / TickRate;
+
+    /// <summary>Ticks run before one drawn frame at most; beyond that the game slows down instead of rushing.</summary>
+    public const int MaxTicksPerFrame = 4;
+
     static readonly double TicksPerSecond = Stopwatch.Frequency;
     const double SleepMargin = 0.002;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
-    long lastStart = -1;
-    long deadline;
+    readonly Platform.Engine.TickSchedule schedule = new(1.0 / TickRate, MaxTicksPerFrame);
+    long lastReturn = -1;
 
     public long now => clock.ElapsedTicks;
 
+    /// <summary>Real seconds between the last two calls of <see cref="WaitForTicks"/> (one tick at first).</summary>
+    public float realDeltaTime { get; private set; } = Tick;
+
     public static double Milliseconds(long ticks) => ticks * 1000.0 / TicksPerSecond;
 
-    /// <summary>Marks a frame's start; returns the real seconds since the previous one (the frame period at first).</summary>
-    public float BeginFrame(int targetFrameRate)
+    /// <summary>
+    /// Waits until at least one tick is due, then returns how many to run now (1 to <see cref="MaxTicksPerFrame"/>).
+    /// <paramref name="whileWaiting"/> runs about once a millisecond of the wait.
+    /// </summary>
+    public int WaitForTicks(Action? whileWaiting = null)
     {
-        var t = now;
-        var dt = lastStart < 0 ? 1.0 / Math.Max(1, targetFrameRate) : (t - lastStart) / TicksPerSecond;
-        lastStart = t;
-        return (float)dt;
-    }
-
-    /// <summary>Waits until the next frame is due; a frame that ran late moves the schedule instead of rushing the next ones.</summary>
-    public void WaitForNextFrame(int targetFrameRate)
-    {
-        if (targetFrameRate <= 0) return;
-        var period = (long)(TicksPerSecond / targetFrameRate);
-        deadline = Math.Max(deadline + period, lastStart);
-        var t = now;
-        if (t > deadline + period) deadline = t;
-        while (true)
+        int due;
+        while ((due = schedule.Take(now / TicksPerSecond)) == 0)
         {
-            var remaining = (deadline - now) / TicksPerSecond;
-            if (remaining <= 0) break;
-            if (remaining > SleepMargin) Thread.Sleep(1);
+            var remaining = schedule.nextAt - now / TicksPerSecond;
+            if (remaining > SleepMargin)
+            {
+                whileWaiting?.Invoke();
+                Thread.Sleep(1);
+            }
             else Thread.Yield();
         }
+        var t = now;
+        if (lastReturn >= 0) realDeltaTime = (float)((t - lastReturn) / TicksPerSecond);
+        lastReturn = t;
+        return due;
     }
 }

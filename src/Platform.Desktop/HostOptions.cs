@@ -18,6 +18,12 @@ public sealed class HostOptions
     /// <summary>A script that watches and steers each frame (the play-test runner), or null.</summary>
     public IHostDriver? driver;
 
+    /// <summary>The window's icon (straight RGBA), or null for the system's.</summary>
+    public Platform.Rendering.RgbaImage? icon;
+
+    /// <summary>True: the window comes back at the size, place and display it had when the app last closed.</summary>
+    public bool rememberPlace = true;
+
     /// <summary>Stops after this many frames; 0 runs until the window closes.</summary>
     public int maxFrames;
 }

@@ -21,14 +21,20 @@ public class PlaytestTests
         using var folder = new TempFolder();
         var report = RunScript(folder, "wait 10  # let the first scene settle\nscreenshot first\nwait 2\n", 0, "--seed", "playtest.check=int:5");
 
-        Assert.True(report.GetProperty("frames").GetInt64() >= 12);
+        // The game runs fixed ticks and "wait" counts them: the run is exactly as long as the script, on any machine.
+        Assert.Equal(13, report.GetProperty("frames").GetInt64());
         Assert.Equal("first.png", Assert.Single(report.GetProperty("screenshots").EnumerateArray()).GetString());
         Assert.Empty(report.GetProperty("failures").EnumerateArray());
         Assert.NotEmpty(report.GetProperty("active").EnumerateArray());
         Assert.NotEmpty(report.GetProperty("screens").EnumerateArray());
         Assert.Equal(5, report.GetProperty("preferences").GetProperty("playtest.check").GetInt32());
-        var update = report.GetProperty("frameTimes").GetProperty("update");
-        Assert.True(update.GetProperty("max").GetDouble() >= update.GetProperty("p50").GetDouble());
+        // Frame times come from frames that really ran and were drawn, not from defaults.
+        foreach (var kind in new[] { "update", "draw" })
+        {
+            var times = report.GetProperty("frameTimes").GetProperty(kind);
+            Assert.True(times.GetProperty("max").GetDouble() > 0, kind + " max is 0");
+            Assert.True(times.GetProperty("mean").GetDouble() > 0, kind + " mean is 0");
+        }
 
         var png = PngImage.Read(Path.Combine(folder.path, "out", "first.png"));
         Assert.True(png.width > 0 && png.height > 0);
@@ -57,5 +63,43 @@ public class PlaytestTests
         Assert.Equal(2, result.exitCode);
         foreach (var line in new[] { "line 1", "line 2", "line 3", "line 4", "line 5" }) Assert.Contains(line, result.errors);
         Assert.False(File.Exists(Path.Combine(folder.path, "out", "report.json")));
+    }
+
+    [Theory]
+    [InlineData("", "no commands")]
+    [InlineData("# only a comment\n\n   # and another\n", "no commands")]
+    [InlineData("press NaN 10\n", "line 1")]
+    [InlineData("tap 10 Infinity\n", "line 1")]
+    [InlineData("wait 1\npress 1e39 5\n", "line 2")]
+    public void A_script_that_does_nothing_or_points_at_no_real_place_is_refused(string script, string said)
+    {
+        using var folder = new TempFolder();
+        var scriptPath = Path.Combine(folder.path, "script.txt");
+        File.WriteAllText(scriptPath, script);
+
+        var result = PlaytestProcess.Run(window: false, "--script", scriptPath, "--out", Path.Combine(folder.path, "out"));
+
+        Assert.Equal(2, result.exitCode);
+        Assert.Contains(said, result.errors);
+    }
+
+    [Theory]
+    [InlineData("a regular file")]
+    [InlineData("inside a regular file")]
+    public void An_output_folder_that_cannot_be_made_is_refused_with_a_message(string where)
+    {
+        using var folder = new TempFolder();
+        var scriptPath = Path.Combine(folder.path, "script.txt");
+        File.WriteAllText(scriptPath, "wait 1\n");
+        var file = Path.Combine(folder.path, "taken");
+        File.WriteAllText(file, "not a folder");
+        var outDir = where == "a regular file" ? file : Path.Combine(file, "out");
+
+        var result = PlaytestProcess.Run(window: false, "--script", scriptPath, "--out", outDir);
+
+        Assert.True(result.exitCode == 2, $"exit code {result.exitCode}\n{result.errors}");
+        Assert.Contains("--out", result.errors);
+        Assert.DoesNotContain("   at ", result.errors);
+        Assert.Equal("not a folder", File.ReadAllText(file));
     }
 }

@@ -29,9 +29,22 @@ static class Program
         var commands = ScriptParser.Parse(text, errors);
         if (errors.Count > 0) return Refuse(errors.ConvertAll(e => $"{options.script}: {e}"), null);
 
-        var outFolder = Path.GetFullPath(options.outFolder);
-        var prefsFolder = Path.Combine(outFolder, "prefs");
-        Directory.CreateDirectory(outFolder);
+        string outFolder, prefsFolder;
+        try
+        {
+            outFolder = Path.GetFullPath(options.outFolder);
+            prefsFolder = Path.Combine(outFolder, "prefs");
+            Directory.CreateDirectory(outFolder);
+            Directory.CreateDirectory(prefsFolder);
+            // Probe: a folder that exists but cannot be written would only fail at the report, after the whole run.
+            var probe = Path.Combine(outFolder, ".playtest-write-check");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Refuse(new List<string> { $"--out {options.outFolder} cannot be used as the output folder: {e.Message}" }, null);
+        }
         using var log = new LogCollector();
         WriteSeeds(prefsFolder, commands, options.seeds);
 
@@ -48,6 +61,8 @@ static class Program
             width = options.width,
             height = options.height,
             driver = driver,
+            // A run starts at the window size it asks for, not where a person last left the game.
+            rememberPlace = false,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");

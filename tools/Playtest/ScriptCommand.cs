@@ -2,7 +2,7 @@ using Platform.Input;
 
 namespace Playtest;
 
-enum CommandKind { Wait, Press, Release, KeyDown, KeyUp, Screenshot, ExpectActive, Seed, Quit, ExpectPref, ExpectInactive }
+enum CommandKind { Wait, Press, Release, KeyDown, KeyUp, Screenshot, ExpectActive, Seed, Quit, ExpectPref, ExpectInactive, ExpectFocus, Gamepad }
 
 /// <summary>
 /// One step of a play-test script. <c>x</c>/<c>y</c> are window pixels from the top left;
@@ -17,6 +17,7 @@ sealed record ScriptCommand(int line, CommandKind kind)
     public KeyCode key { get; init; }
     public string? name { get; init; }
     public Seed? seed { get; init; }
+    public bool on { get; init; }
 
     public override string ToString() => $"line {line} ({kind})";
 }

@@ -20,7 +20,7 @@ sealed class ScriptDriver : IHostDriver
     readonly List<KeyCode> releasedKeys = new();
     int next;
     long frame, resumeFrame;
-    bool fingerDown, fingerReleased;
+    bool fingerDown, fingerReleased, gamepad;
     Vector2 fingerAt;
 
     public ScriptDriver(List<ScriptCommand> commands, string outFolder)
@@ -29,7 +29,8 @@ sealed class ScriptDriver : IHostDriver
         this.outFolder = outFolder;
     }
 
-    public bool finished { get; private set; }
+    /// <summary>True once the script ended: the host draws this tick (for its screenshots) and stops.</summary>
+    public bool finished => scriptEnded;
 
     /// <summary>The game's world, seen on the first frame (null when no frame ran).</summary>
     public World? world { get; private set; }
@@ -44,9 +45,14 @@ sealed class ScriptDriver : IHostDriver
     /// <summary>The command the script was at, for the report when the app closed early.</summary>
     public string position => next < commands.Count ? commands[next].ToString() : "the end";
 
+    /// <summary>The seed of the silhouettes' tilts: a script meets the same silhouettes on every run.</summary>
+    public const int RandomSeed = 1;
+
     public void BeforeFrame(DesktopHost host, World world)
     {
+        if (this.world is null) SeedRandomness(world);
         this.world = world;
+        NoteRideEnd();
         frame++;
         try
         {
@@ -70,7 +76,6 @@ sealed class ScriptDriver : IHostDriver
             else Fail($"screenshot {name} was not written");
         }
         pendingShots.Clear();
-        if (scriptEnded) finished = true;
     }
 
     void RunDueCommands(World world)
@@ -117,6 +122,14 @@ sealed class ScriptDriver : IHostDriver
                     if (!c.seed!.Matches(world.prefs, out var actual))
                         Fail($"expect-pref {c.seed.key} (line {c.line}): the preference holds {actual}");
                     break;
+                case CommandKind.ExpectFocus:
+                    var focused = FocusNavigator.current?.focused;
+                    if (focused is null || focused.transform.GetPath() != c.path)
+                        Fail($"expect-focus {c.path} (line {c.line}): the focus is on {(focused is null ? "nothing" : focused.transform.GetPath())}");
+                    break;
+                case CommandKind.Gamepad:
+                    gamepad = c.on;
+                    break;
                 case CommandKind.Quit:
                     scriptEnded = true;
                     return;
@@ -156,9 +169,32 @@ sealed class ScriptDriver : IHostDriver
             input.SetFinger(0, false, fingerAt);
             fingerReleased = false;
         }
+        // A scripted gamepad stays connected until the script unplugs it.
+        if (gamepad) input.gamepadConnected = true;
         foreach (var k in heldKeys) input.SetKey(k, true);
         foreach (var k in releasedKeys) input.SetKey(k, false);
         releasedKeys.Clear();
+    }
+
+    static void SeedRandomness(World world)
+    {
+        var spawners = new List<Wheelstand.Ride.SilhouettesManager>();
+        world.FindAll(spawners, includeInactive: true);
+        foreach (var s in spawners) s.random = new Random(RandomSeed);
+    }
+
+    bool rideOver;
+
+    // The tick a ride ended on (a fall or a landing), in the log: equal runs end on equal ticks.
+    void NoteRideEnd()
+    {
+        var over = Wheelstand.Ride.GameController.instance?.gameOverTriggered ?? false;
+        if (over && !rideOver)
+        {
+            var score = Wheelstand.Ride.GameController.instance!.scoreManager?.lastScore ?? 0f;
+            Log.Info($"Playtest: the ride ended at frame {frame} with a score of {(int)score}.");
+        }
+        rideOver = over;
     }
 
     void Fail(string message)

@@ -22,6 +22,8 @@ static class ScriptParser
             var error = ParseLine(n, words, commands);
             if (error is not null) errors.Add($"line {n}: {error}: \"{raw.Trim()}\"");
         }
+        // A script with nothing to do is a mistake (a wrong file, or everything commented out), not a pass.
+        if (commands.Count == 0 && errors.Count == 0) errors.Add("the script has no commands");
         return commands;
     }
 
@@ -79,6 +81,14 @@ static class ScriptParser
                 if (expected is null) return expectError.Replace("seed", "expect-pref");
                 into.Add(new ScriptCommand(n, CommandKind.ExpectPref) { seed = expected });
                 return null;
+            case "expect-focus":
+                if (w.Length != 2) return "expect-focus takes an object path (A/B/C, no spaces)";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectFocus) { path = w[1] });
+                return null;
+            case "gamepad":
+                if (w.Length != 2 || w[1] is not ("on" or "off")) return "gamepad takes on or off";
+                into.Add(new ScriptCommand(n, CommandKind.Gamepad) { on = w[1] == "on" });
+                return null;
             case "quit":
                 if (w.Length != 1) return "quit takes nothing";
                 into.Add(new ScriptCommand(n, CommandKind.Quit));
@@ -95,9 +105,10 @@ static class ScriptParser
             return new ScriptCommand(n, CommandKind.Press) { path = w[1][1..] };
         if (w.Length == 3
             && float.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            && float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            && float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            && float.IsFinite(x) && float.IsFinite(y))
             return new ScriptCommand(n, CommandKind.Press) { x = x, y = y };
-        error = $"{w[0]} takes X Y (window pixels from the top left) or @Path/To/UIObject";
+        error = $"{w[0]} takes X Y (finite window pixels from the top left) or @Path/To/UIObject";
         return null;
     }
 

@@ -26,13 +26,16 @@ public static class FirstScene
         var services = new GameObject("Services");
         services.AddComponent<AnalyticsManager>();
         services.AddComponent<RumbleManager>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var events = new GameObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        events.AddComponent<FocusNavigator>();
 
         var camera = CameraBuilder.Build(sound);
         var world = WorldBuilder.Build(sound);
         var rider = RiderBuilder.Build(BikeCatalogue.Default, sound);
         var (menu, logo) = MenuBuilder.Build();
         if (sound is not null) MenuBuilder.AddSound(menu, sound);
+        MenuBuilder.AddRumble(menu, sound);
         var hud = HudBuilder.Build(sound);
 
         var input = new GameObject("TouchInput");
@@ -69,6 +72,8 @@ public static class FirstScene
         game.fxWheel1 = rider.frontWheel;
         game.fxWheel2 = rider.backWheel;
         RideValues.Apply(game);
+        OverlayBuilder.BuildPause(game, sound);
+        OverlayBuilder.BuildQuit(sound);
 
         // The garage, its wallet and the development panel (the garage's own content).
         game.inventoryManager = Garage.GarageSceneContent.Add(menu, logo, hud.canvas, world.diorama, camera, spawner);

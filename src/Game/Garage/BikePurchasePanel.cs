@@ -95,9 +95,11 @@ public sealed class BikePurchasePanel : Component
         bikeImage.transform.localScale = bikeDefaultScale;
     }
 
-    /// <summary>Bound to the buy button: refuses with a shake when the balance is short, else starts the unlock.</summary>
+    /// <summary>Bound to the buy button: refuses with a shake when the balance is short, else starts the unlock; ignored while an unlock runs.</summary>
     public void TryCoinsPurchase()
     {
+        // A second press while the unlock runs would charge the same purchase twice.
+        if (unlockingOngoing) return;
         var sound = Script_MainSoundSystem.instance;
         var balance = PlayerInventory.instance?.GetCoins() ?? 0;
         if (balance < currentPrice)

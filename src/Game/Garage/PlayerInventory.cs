@@ -48,7 +48,8 @@ public sealed class PlayerInventory : Component
 
     public void AddCoins(int newCoins)
     {
-        coins += newCoins;
+        // A balance near the top stays at the top instead of wrapping negative.
+        coins = (int)Math.Clamp((long)coins + newCoins, int.MinValue, int.MaxValue);
         PlayerPrefs.SetInt("coins", coins);
         coinsUpdated?.Invoke();
     }

@@ -14,6 +14,8 @@ public sealed partial class GameController
     /// <summary>Starts a ride (the start control hides the start menu itself).</summary>
     public void StartGame()
     {
+        // A ride started straight after the panel must not inherit the last ride's slow-down.
+        StopSequence(nameof(SlowAndStopRotation));
         gameOverTriggered = false;
         gameWasAlreadyOver = false;
         cameraAnimator?.SetTrigger("Started");
@@ -144,6 +146,8 @@ public sealed partial class GameController
         rewardedPanel.SetActive(false);
         GameIsNowOverForSure();
         PlayerInventory.instance?.AddCoins(playerBike.silhouettesValidatedDuringGame + 1);
+        // The menu shows the rider standing, as on a fresh start, not the crash behind it.
+        playerBike.ResetStartState();
         AdsManager.instance?.OnRefuseRewarded();
         hudCanvas.gameObject.SetActive(false);
         startMenuCanvas.gameObject.SetActive(true);

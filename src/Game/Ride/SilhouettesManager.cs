@@ -106,11 +106,14 @@ public sealed class SilhouettesManager : Component
         }
     }
 
-    /// <summary>The angle in degrees between two rotations.</summary>
+    /// <summary>The angle in degrees between two rotations, to a thousandth of a degree.</summary>
     public static float AngleBetween(Quaternion a, Quaternion b)
     {
-        var d = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return d > 0.999999f ? 0f : 2f * MathF.Acos(d) * 57.29578f;
+        var d = Math.Min(Math.Abs((double)a.X * b.X + (double)a.Y * b.Y + (double)a.Z * b.Z + (double)a.W * b.W), 1.0);
+        if (d > 0.999999) return 0f;
+        // Single-precision rotations carry about 1e-5 degrees of noise; rounding it away keeps an
+        // authored edge (a tilt exactly at the window) on the side it was authored on.
+        return (float)Math.Round(2.0 * Math.Acos(d) * 57.29578, 3);
     }
 
     /// <summary>Stops spawning and fails every silhouette still on screen (the ride started, ended or was continued).</summary>

@@ -31,8 +31,12 @@ public sealed class AnimatorTransition
 
     internal AnimatorCondition[] conditions { get; }
 
-    /// <summary>For a transition from any state: may it restart the state it leads to? Off by default.</summary>
-    public bool canTransitionToSelf { get; set; }
+    /// <summary>
+    /// For a transition from any state: may it restart the state it leads to? On by default, as in
+    /// the familiar editors: with it off, a trigger aimed at the current state stays set and fires
+    /// later, after another state was entered.
+    /// </summary>
+    public bool canTransitionToSelf { get; set; } = true;
 
     /// <summary>The controller's index of each condition's parameter (-1 when it has none), looked up again after the controller changes.</summary>
     internal int[] ParameterIndices(AnimatorController controller)

@@ -9,6 +9,9 @@ public sealed class ScreenState
     public int width => widthValue;
     public int height => heightValue;
     public float dpi { get; set; } = 160f;
+
+    /// <summary>False while the window has lost the focus or is minimised (the host reports it).</summary>
+    public bool isFocused { get; set; } = true;
     public ScreenOrientation orientation => heightValue >= widthValue ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
 
     /// <summary>The part of the screen free of notches and rounded corners; the whole screen unless set.</summary>

@@ -12,7 +12,6 @@ public sealed class SequenceScheduler
         public Component? owner;
         public string? name;
         public int generation;
-        public long order;
         public Wait wait;
         public long waitFrame;
         public double resumeAt;
@@ -21,7 +20,8 @@ public sealed class SequenceScheduler
     readonly World world;
     readonly List<Slot> slots = new();
     readonly Stack<int> free = new();
-    long nextOrder;
+    // Slot and generation of every started sequence in start order; pooled slots are reused in any order.
+    readonly List<(int slot, int generation)> started = new();
     int active;
 
     internal SequenceScheduler(World world) => this.world = world;
@@ -44,10 +44,10 @@ public sealed class SequenceScheduler
         s.owner = owner;
         s.name = name;
         s.generation = s.generation == int.MaxValue ? 1 : s.generation + 1;
-        s.order = nextOrder++;
         owner.runningSequences++;
         active++;
         var handle = new SequenceHandle(index, s.generation);
+        started.Add((index, s.generation));
         Advance(s, index);
         return handle;
     }
@@ -78,14 +78,28 @@ public sealed class SequenceScheduler
     /// <summary>Resumes, in start order, every sequence whose wait of the given family is over.</summary>
     internal void Resume(Phase phase)
     {
-        if (active == 0) return;
-        var limit = nextOrder;
-        for (var i = 0; i < slots.Count; i++)
+        if (active == 0)
         {
-            var s = slots[i];
-            if (s.routine is null || s.order >= limit || !Ready(s, phase)) continue;
-            Advance(s, i);
+            started.Clear();
+            return;
         }
+        // Sequences started while resuming wait for the next pass.
+        var count = started.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (index, generation) = started[i];
+            var s = slots[index];
+            if (s.generation != generation || s.routine is null || !Ready(s, phase)) continue;
+            Advance(s, index);
+        }
+        // Ended sequences leave the list here, in place, keeping the order of the rest.
+        var kept = 0;
+        for (var i = 0; i < started.Count; i++)
+        {
+            var (index, generation) = started[i];
+            if (slots[index].generation == generation && slots[index].routine is not null) started[kept++] = started[i];
+        }
+        started.RemoveRange(kept, started.Count - kept);
     }
 
     internal enum Phase { Frame, EndOfFrame, FixedStep }

@@ -10,7 +10,7 @@ namespace Platform.Engine;
 /// <item>sequences whose wait is over resume;</item>
 /// <item>animators advance;</item>
 /// <item>LateUpdate;</item>
-/// <item>deferred destruction, then the preference store is written if it changed;</item>
+/// <item>deferred destruction, then, if the preferences changed, a snapshot goes to their writer;</item>
 /// <item>the host draws (outside this class);</item>
 /// <item>sequences waiting for the end of the frame resume (<see cref="EndFrame"/>).</item>
 /// </list>
@@ -44,7 +44,7 @@ public sealed class World : IDisposable
     /// <summary>This frame's touches and keys; the host feeds it before each <see cref="Update"/>.</summary>
     public Platform.Input.InputState input { get; } = new();
 
-    /// <summary>The preference store; written at the end of every frame that changed it.</summary>
+    /// <summary>The preference store; a snapshot goes to its background writer at the end of every frame that changed it.</summary>
     public Platform.Storage.PreferenceStore prefs { get; set; } = new();
 
     /// <summary>Screen size, density and safe area, as the host reports them.</summary>
@@ -280,8 +280,10 @@ public sealed class World : IDisposable
         else roots.Insert(index, go);
     }
 
+    /// <summary>Ends the world: its preference changes are written (and waited for) before its services go.</summary>
     public void Dispose()
     {
+        prefs.Flush();
         services.DisposeAll();
         if (threadCurrent == this) threadCurrent = null;
         if (globalCurrent == this) globalCurrent = null;

@@ -18,6 +18,9 @@ public static class Input
     public static Vector2 mousePosition => S.mousePosition;
     public static string inputString => S.inputString;
 
+    /// <summary>True while a gamepad is connected.</summary>
+    public static bool gamepadConnected => S.gamepadConnected;
+
     /// <summary>True while finger 0 (the left mouse button) is down.</summary>
     public static bool GetMouseButton(int button) => button == 0 && Finger0(out var t) && t.phase != TouchPhase.Ended && t.phase != TouchPhase.Canceled;
     public static bool GetMouseButtonDown(int button) => button == 0 && Finger0(out var t) && t.phase == TouchPhase.Began;

@@ -6,21 +6,24 @@ using Platform.Engine;
 namespace Platform.Storage;
 
 /// <summary>
-/// Typed key-value preferences kept in one JSON file. Writes go to a temporary file that is
-/// flushed and renamed over the old one, so a crash never leaves half a file. A file that cannot
-/// be read is moved aside under a dated name and the store starts empty.
+/// Typed key-value preferences kept in one JSON file. At the end of a frame that changed them the
+/// values are copied into a snapshot that a background writer puts on disk atomically, so the file
+/// is always whole and recent without costing the frame. An entry that cannot be read is dropped
+/// on its own; only a file that is not a JSON object is moved aside and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>How long an explicit save or a flush waits for the disk at most.</summary>
+    public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(5);
+
     readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     // Kept sorted so a save writes keys in a stable order without sorting (or allocating) each time.
     readonly List<string> sortedKeys = new();
-    readonly string? path, tempPath;
-    readonly ArrayBufferWriter<byte> buffer = new(1024);
-    Utf8JsonWriter? writer;
-    bool dirty, lastSaveFailed;
+    readonly string? path;
+    readonly PreferenceWriter? fileWriter;
+    bool dirty;
 
     /// <summary>A store kept in memory only (tests that need no file).</summary>
     public PreferenceStore() { }
@@ -35,7 +38,8 @@ public sealed class PreferenceStore
             return;
         }
         path = Path.Combine(folder, FileName);
-        tempPath = path + ".tmp";
+        fileWriter = new PreferenceWriter(path);
+        PreferenceWriter.RemoveStrayTemporaries(path);
         Load();
     }
 
@@ -43,9 +47,13 @@ public sealed class PreferenceStore
 
     /// <summary>Raised with the key after a value was stored or changed (not when the same value is stored again).</summary>
     public event Action<string>? valueChanged;
+
+    /// <summary>True when a value changed since the last snapshot was handed to the writer.</summary>
     public bool isDirty => dirty;
     public IEnumerable<string> keys => sortedKeys;
 
+    /// <summary>Write attempts of the background writer so far (0 for a store in memory).</summary>
+    internal int writeAttempts => fileWriter?.attempts ?? 0;
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public PreferenceKind KindOf(string key) => values.TryGetValue(key, out var v) ? v.kind : PreferenceKind.None;
@@ -106,66 +114,36 @@ public sealed class PreferenceStore
         valueChanged?.Invoke(key);
     }
 
-    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    /// <summary>End of a frame: if anything changed, hands a snapshot to the background writer and returns at once.</summary>
     public void SaveIfDirty()
     {
-        if (dirty) Save();
+        if (!dirty) return;
+        dirty = false;
+        fileWriter?.Hand(sortedKeys, values);
     }
 
-    /// <summary>Writes the file now (atomically); in-memory stores only clear their changed flag.</summary>
-    public void Save()
+    /// <summary>Writes the file now and waits for it (at most <see cref="FlushTimeout"/>); in-memory stores only clear their changed flag.</summary>
+    public void Save() => Flush();
+
+    /// <summary>
+    /// Hands what changed and waits until the file holds it (exit, focus loss, an explicit save).
+    /// True when the file is up to date; false after a failed write or the timeout, with the values kept.
+    /// </summary>
+    public bool Flush()
     {
-        dirty = false;
-        if (path is null) return;
-        WriteJson();
-        try
-        {
-            using (var handle = File.OpenHandle(tempPath!, FileMode.Create, FileAccess.Write))
-            {
-                RandomAccess.Write(handle, buffer.WrittenSpan, 0);
-                RandomAccess.FlushToDisk(handle);
-            }
-            File.Move(tempPath!, path, overwrite: true);
-            if (lastSaveFailed) Log.Info($"Preferences written to {path} again.");
-            lastSaveFailed = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Kept dirty, so the next frame tries again; one line per run of failures, not one per frame.
-            dirty = true;
-            if (!lastSaveFailed) Log.Error($"Preferences could not be written to {path}: {e.Message}");
-            lastSaveFailed = true;
-        }
+        SaveIfDirty();
+        return fileWriter?.Flush(FlushTimeout) ?? true;
     }
 
     /// <summary>The store's content as the JSON that is written to the file.</summary>
     public byte[] ToJson()
     {
-        WriteJson();
+        var entries = new List<PreferenceEntry>(sortedKeys.Count);
+        foreach (var k in sortedKeys) entries.Add(new PreferenceEntry(k, values[k]));
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            PreferenceWriter.WriteJson(writer, entries);
         return buffer.WrittenSpan.ToArray();
-    }
-
-    void WriteJson()
-    {
-        buffer.ResetWrittenCount();
-        if (writer is null) writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
-        else writer.Reset(buffer);
-        writer.WriteStartObject();
-        for (var k = 0; k < sortedKeys.Count; k++)
-        {
-            var key = sortedKeys[k];
-            var v = values[key];
-            writer.WriteStartObject(key);
-            switch (v.kind)
-            {
-                case PreferenceKind.Int: writer.WriteNumber("int", v.i); break;
-                case PreferenceKind.Float: writer.WriteNumber("float", v.f); break;
-                default: writer.WriteString("string", v.s); break;
-            }
-            writer.WriteEndObject();
-        }
-        writer.WriteEndObject();
-        writer.Flush();
     }
 
     /// <summary>A plain key → value view (numbers and strings), for reports and tools.</summary>
@@ -179,44 +157,63 @@ public sealed class PreferenceStore
 
     void Load()
     {
-        if (!File.Exists(path)) return;
+        byte[] bytes;
         try
         {
-            foreach (var (k, v) in PreferenceFile.Parse(File.ReadAllBytes(path!)))
-                Put(k, v);
-            dirty = false;
+            if (!File.Exists(path)) return;
+            bytes = File.ReadAllBytes(path!);
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            sortedKeys.Clear();
-            dirty = false;
-            Log.Error($"Preferences in {path} could not be read ({e.Message}); {MoveAside()}; starting from defaults.");
+            Log.Error($"Preferences in {path} could not be read ({e.Message}); starting from defaults.");
+            return;
         }
+        var dropped = new List<string>();
+        List<KeyValuePair<string, PreferenceValue>> entries;
+        try { entries = PreferenceFile.Parse(bytes, dropped); }
+        catch (Exception e)
+        {
+            // Whatever the reader throws, the game starts: the file is kept aside for a person to look at.
+            Log.Error($"Preferences in {path} could not be read ({e.Message}); {MoveAside(copy: false)}; starting from defaults.");
+            return;
+        }
+        // Filled unsorted and sorted once: inserting each key in order would make a large file quadratic to load.
+        foreach (var (k, v) in entries)
+        {
+            if (!values.ContainsKey(k)) sortedKeys.Add(k);
+            values[k] = v;
+        }
+        sortedKeys.Sort(StringComparer.Ordinal);
+        if (dropped.Count == 0) return;
+        foreach (var why in dropped) Log.Warning($"Preference dropped: {why}.");
+        Log.Warning($"Preferences in {path}: {dropped.Count} unreadable entries dropped, the rest kept; the original was {MoveAside(copy: true)}.");
+        // Written back at the end of the first frame, so the original is copied aside only once.
+        dirty = true;
     }
 
     // The unreadable file is kept for a person to look at; the next save starts a fresh one.
-    string MoveAside()
+    string MoveAside(bool copy)
     {
         var stamp = Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path!, aside);
-            return $"moved aside to {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!copy)
         {
             try
             {
-                File.Copy(path!, aside);
-                return $"copied aside to {aside}";
+                File.Move(path!, aside);
+                return $"moved aside to {aside}";
             }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                return $"it could not be moved aside ({e.Message})";
-            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        try
+        {
+            File.Copy(path!, aside);
+            return $"copied aside to {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"not copied aside ({e.Message})";
         }
     }
 }

@@ -57,6 +57,7 @@ static class AdsEmulationContent
         Label(Rect("Hint", visual.transform, Middle, Middle, Middle, new Vector2(0f, -20f), new Vector2(900f, 100f)), "Close it to go back to the game", 44, new Color(0.8f, 0.84f, 0.9f, 1f), bold: false);
         var close = Rect("CloseButton", visual.transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 130f));
         Button(close, Accent, "X").onClick.AddPersistentListener(view.Close);
+        Hint(close, back: true);
         view.visual = visual.gameObject;
         view.inputMask = mask.gameObject;
         return view;
@@ -80,6 +81,7 @@ static class AdsEmulationContent
         view.TimeIndicator = indicator;
         var close = Rect("CloseButton", visual.transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 130f));
         Button(close, Accent, "X").onClick.AddPersistentListener(view.TryToClose);
+        Hint(close, back: true);
 
         var modal = Fill("QuitModal", visual.transform);
         Box(modal, new Color(0f, 0f, 0f, 0.7f), touchable: true);
@@ -101,6 +103,15 @@ static class AdsEmulationContent
         choice.rewarded = view;
         choice.quit = quit;
         Button(rt, quit ? new Color(0.85f, 0.3f, 0.3f, 1f) : Accent, text).onClick.AddPersistentListener(choice.Choose);
+        // Staying is the safe answer: it has the keyboard's focus first and the back key takes it.
+        if (!quit) Hint(rt, back: true);
+    }
+
+    static void Hint(RectTransform rt, bool back)
+    {
+        var hint = rt.gameObject.AddComponent<FocusHint>();
+        hint.isDefault = true;
+        hint.isBack = back;
     }
 
     static RectTransform Rect(string name, Transform parent, Vector2 min, Vector2 max, Vector2 pivot, Vector2 at, Vector2 size)

@@ -32,6 +32,8 @@ public sealed class TapGesture : Gesture
         if (touch.timeStart - singleTapEnd > MobileInput.doubleTapMaxBetweenDuration)
         {
             if (tooLong) return false;
+            // A lone tap is always a tap: a second touch of an earlier pair must not swallow it.
+            doubleTapStarted = false;
             singleTapEnd = touch.timeEnd;
             TickFor(-1f);
             return false;
@@ -40,6 +42,8 @@ public sealed class TapGesture : Gesture
         gestureType = MobileGesture.DoubleTap;
         recognizedData = new[] { touch };
         singleTapEnd = -1f;
+        // When the first tap was already raised nothing is left to swallow; else the tick still does it.
+        if (!shouldTick) doubleTapStarted = false;
         return true;
     }
 

@@ -85,6 +85,20 @@ public sealed class FirstSceneGarageTests : IDisposable
         Assert.False(panel.myCanvas.enabled);
     }
 
+    [Fact]
+    public void In_the_first_scene_all_off_hides_the_grass_and_the_grass_switch_flips_it()
+    {
+        DeviceInfo.isDevelopmentBuild = true;
+        using var s = new RideScene();
+        var grass = s.Find("diorama/Grass");
+        Assert.Same(grass, DebugManager.instance!.grass);
+        Tap(s, "DebugCanvas/DebugTab");
+        Tap(s, "DebugCanvas/Controls/Grid/SwitchAllOff");
+        Assert.False(grass.activeSelf);
+        Tap(s, "DebugCanvas/Controls/Grid/SwitchGrass");
+        Assert.True(grass.activeSelf);
+    }
+
     static void Tap(RideScene s, string path)
     {
         Assert.True(Platform.UI.EventSystem.current!.SendClick(s.Find(path)), "nothing to click at " + path);

@@ -52,7 +52,7 @@ public class GarageScreenTests
             scene.OpenGarage();
             Assert.Equal(new[] { "Dirt1", "Dirt1_B" }, scene.ColorButtons().Select(c => c.myBike!.name));
             scene.Tap(scene.ColorButton("Dirt1_B").gameObject);
-            scene.t.Step();
+            scene.t.Step(2);
             Assert.Equal("Dirt1_B", scene.prefs.GetString("lastSelectedBike"));
             Assert.Equal("Dirt1_B", scene.prefs.GetString("Dirt1"));
             Assert.Equal("Dirt1_B", scene.BikeButton("Dirt1").myBike!.name);
@@ -150,6 +150,32 @@ public class GarageScreenTests
         Assert.True(second.garage.notifIcon!.enabled);
         Assert.False(oldMarker.enabled);
         Assert.Equal("0", oldCounter.text);
+    }
+
+    [Fact]
+    public void A_pressed_colour_keeps_its_ring_until_another_colour_is_pressed()
+    {
+        using var scene = new GarageScene(p =>
+        {
+            p.SetString("ownedBikes", "AwUH|Dirt1Dirt1_B");
+            p.SetString("lastSelectedBike", "Dirt1");
+            p.SetString("Dirt1", "Dirt1");
+        });
+        scene.OpenGarage();
+        bool Ring(string entry) => scene.ColorButton(entry).transform.Find("Ring")!.gameObject.activeSelf;
+
+        foreach (var (pressed, other) in new[] { ("Dirt1_B", "Dirt1"), ("Dirt1", "Dirt1_B"), ("Dirt1", "Dirt1_B") })
+        {
+            scene.Tap(scene.ColorButton(pressed).gameObject);
+            scene.t.Step(2);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Assert.True(Ring(pressed), $"{pressed} lost its ring {frame} frames after its press");
+                Assert.False(Ring(other));
+                scene.t.Step();
+            }
+            Assert.Equal("Pressed", StateOf(scene.ColorButton(pressed)));
+        }
     }
 
     static string StateOf(ColorButton button)

@@ -51,6 +51,10 @@ public class OwnedBikesFormatTests
         "A@==|x",                // not Base64
         "AwYFx|Oldie1Dirt2",     // five header characters: not a whole Base64 group
         "Aw=A|",                 // padding in the middle
+        "Aw Y=|Oldie1",          // white space inside the header: the decoder would skip it
+        "Aw\tY=|Oldie1",
+        "AwY=\n|Oldie1",
+        " AwY=|Oldie1",
     };
 
     [Theory]

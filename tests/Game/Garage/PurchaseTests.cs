@@ -110,14 +110,39 @@ public class PurchaseTests
     public void Too_few_coins_shake_the_price_and_leave_the_offer_open()
     {
         using var scene = Offering("Dirt2", 29);
+        var notice = scene.Find("InventoryCanvas/PopUpPurchasePaneyl/PopUpPanel/BuyButton/Price_text/NotEnoughCoins_text");
+        Assert.False(notice.activeInHierarchy);
         scene.Tap(scene.Find("InventoryCanvas/PopUpPurchasePaneyl/PopUpPanel/BuyButton"));
         scene.t.Step();
         Assert.True(scene.popUp.priceAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Denied"));
-        scene.t.Run(2f);
+        // The shake says why in words, for about a second.
+        Assert.True(notice.activeInHierarchy);
+        Assert.Equal("Not enough coins", notice.GetComponent<Text>()!.text);
+        scene.t.Run(0.8f);
+        Assert.True(notice.activeInHierarchy);
+        scene.t.Run(0.4f);
+        Assert.False(notice.activeInHierarchy);
+        scene.t.Run(1f);
         Assert.True(scene.popUp.buyButton!.activeSelf);
         Assert.False(scene.popUp.unlockingOngoing);
         Assert.Equal(29, scene.wallet.GetCoins());
         Assert.Empty(scene.wallet.GetOwnedBikesNames());
+    }
+
+    [Fact]
+    public void A_second_buy_while_the_unlock_runs_is_ignored()
+    {
+        using var scene = Offering("Oldie1", 100);
+        scene.Tap(scene.Find("InventoryCanvas/PopUpPurchasePaneyl/PopUpPanel/BuyButton"));
+        scene.t.Step(10);
+        scene.popUp.TryCoinsPurchase();
+        scene.t.Step(25);
+        Assert.True(scene.popUp.unlockingOngoing);
+        scene.popUp.TryCoinsPurchase();
+        scene.t.Run(3f);
+
+        Assert.Equal(90, scene.wallet.GetCoins());
+        Assert.Equal("AwY=|Oldie1", scene.prefs.GetString("ownedBikes"));
     }
 
     [Fact]

@@ -29,6 +29,19 @@ public class WalletTests
         Assert.Equal(5, scene.prefs.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10000, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 5, int.MaxValue)]
+    [InlineData(-10, 25, 15)]
+    public void Coins_added_near_the_top_stay_at_the_top(int stored, int added, int expected)
+    {
+        using var scene = new GarageScene(p => p.SetInt("coins", stored));
+        scene.wallet.AddCoins(added);
+        Assert.Equal(expected, scene.wallet.GetCoins());
+        Assert.Equal(expected, scene.prefs.GetInt("coins"));
+    }
+
     [Fact]
     public void Taking_more_than_the_balance_leaves_it_negative()
     {

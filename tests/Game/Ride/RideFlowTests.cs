@@ -73,6 +73,102 @@ public class RideFlowTests
         Assert.False(s.game.scenery.activeInHierarchy);
     }
 
+    /// <summary>Where the rider, the bike, their effects and the camera are and how visible each part is.</summary>
+    static List<(string path, System.Numerics.Vector3 position, float angle, float alpha)> Pose(RideScene s)
+    {
+        var parts = new List<(string, System.Numerics.Vector3, float, float)>();
+        void Add(Transform t, string path, bool children = true)
+        {
+            var sprite = t.gameObject.GetComponent<Platform.Rendering.SpriteRenderer>();
+            // Wheels spin with the world on the menu as well: their turn says nothing about the pose.
+            var angle = t.name.StartsWith("fx_wheel", StringComparison.Ordinal) ? 0f : t.localEulerAngles.Z;
+            parts.Add((path, t.localPosition, angle, sprite is null || !t.gameObject.activeInHierarchy ? -1f : sprite.color.a));
+            for (var i = 0; children && i < t.childCount; i++) Add(t.GetChild(i), path + "/" + t.GetChild(i).name);
+        }
+        Add(s.bike.transform, s.bike.name);
+        // The camera's place only: the sky under it follows the score, not the pose.
+        Add(s.game.mainCamera.transform, "camera", children: false);
+        return parts;
+    }
+
+    static float AngleGap(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
+
+    [Fact]
+    public void After_a_fall_and_the_panel_the_menu_shows_the_rider_standing_as_on_a_fresh_start()
+    {
+        List<(string path, System.Numerics.Vector3 position, float angle, float alpha)> fresh, after;
+        using (var s = new RideScene())
+        {
+            s.Step(10);
+            fresh = Pose(s);
+        }
+        using (var s = new RideScene())
+        {
+            s.StartRideReady();
+            s.bike.isWheeling = true;
+            s.bike.wheelingProgression = 0.999f;
+            s.bike.wheelingCurrentSpeed = 1f;
+            s.Hold(true);
+            s.Step();
+            s.Hold(false);
+            s.StepUntil(() => PanelShown(s));
+            s.game.RefuseRewarded();
+            s.Step(10);
+            Assert.Equal(0f, s.bike.wheelingProgression);
+            after = Pose(s);
+        }
+        Assert.Equal(fresh.Select(p => p.path), after.Select(p => p.path));
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            var (path, position, angle, alpha) = fresh[i];
+            Assert.True(System.Numerics.Vector3.Distance(position, after[i].position) < 0.05f, $"{path} at {after[i].position}, fresh {position}");
+            Assert.True(AngleGap(angle, after[i].angle) < 1f, $"{path} turned {after[i].angle}, fresh {angle}");
+            Assert.True(MathF.Abs(alpha - after[i].alpha) < 0.01f, $"{path} alpha {after[i].alpha}, fresh {alpha}");
+        }
+    }
+
+    [Fact]
+    public void A_ride_started_right_after_the_panel_runs_at_the_speed_of_a_first_ride()
+    {
+        float[] Speeds(RideScene s, int frames)
+        {
+            var speeds = new float[frames];
+            for (var i = 0; i < frames; i++)
+            {
+                s.Step();
+                speeds[i] = s.game.speedRelatedAnimators[0].speed;
+            }
+            return speeds;
+        }
+
+        float[] first, quick;
+        using (var s = new RideScene())
+        {
+            s.StartRide();
+            first = Speeds(s, 40);
+        }
+        using (var s = new RideScene())
+        {
+            // A fall at full speed with a gentle slow-down: the world still slows when the panel is left.
+            s.game.slowdownRotationWhenFallen = 0.2f;
+            s.StartRideReady();
+            s.game.addedSpeed = s.game.maxAddedSpeedWhenAccelerating;
+            s.bike.isWheeling = true;
+            s.bike.wheelingProgression = 0.999f;
+            s.bike.wheelingCurrentSpeed = 1f;
+            s.Hold(true);
+            s.Step();
+            s.Hold(false);
+            s.StepUntil(() => PanelShown(s));
+            Assert.True(s.game.speedRelatedAnimators[0].speed > 0f, "the slow-down is over before the panel: nothing to show");
+            s.game.RefuseRewarded();
+            s.game.addedSpeed = 0f; // the fixture's own push, so only the slow-down can make a difference
+            s.StartRide();
+            quick = Speeds(s, 40);
+        }
+        Assert.True(first.SequenceEqual(quick), string.Join(" ", first) + "\n" + string.Join(" ", quick));
+    }
+
     [Fact]
     public void A_continue_restarts_frozen_behind_a_3_2_1_countdown_and_the_game_is_counted_once_when_it_finally_ends()
     {

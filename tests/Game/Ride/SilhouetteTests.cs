@@ -45,6 +45,23 @@ public class SilhouetteTests
     }
 
     [Theory]
+    [InlineData(42.5f, 25, false)]   // exactly the window above the tilt
+    [InlineData(7.5f, 25, false)]    // and below it
+    [InlineData(57.5f, 40, false)]
+    [InlineData(22.5f, 40, false)]
+    [InlineData(92.5f, 75, false)]
+    [InlineData(60.5f, 43, false)]
+    [InlineData(42.49f, 25, true)]
+    [InlineData(22.51f, 40, true)]
+    public void The_window_is_strict_at_its_edge_when_a_spawned_silhouette_is_judged(float angle, int tilt, bool validated)
+    {
+        using var s = AtTheRider(angle, tilt);
+        s.Step();
+        Assert.Single(s.spawner.GetSilhouettes());
+        Assert.Equal(validated ? 1 : 0, s.bike.silhouettesValidatedInSequence);
+    }
+
+    [Theory]
     [InlineData(17.5f, false)]
     [InlineData(17.49f, true)]
     [InlineData(0f, true)]

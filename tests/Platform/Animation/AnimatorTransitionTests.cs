@@ -117,6 +117,30 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
+    public void Two_triggers_aimed_at_two_states_from_any_state_end_in_the_later_one_and_are_both_consumed()
+    {
+        // A group of buttons: every button is sent "Normal", then the chosen one "Pressed" as well.
+        var c = new AnimatorController("choice");
+        c.AddTrigger("Normal");
+        c.AddTrigger("Pressed");
+        var normal = c.AddState("Normal");
+        var pressed = c.AddState("Pressed", Anim.Slide("press", 1));
+        c.AddAnyStateTransition(normal, AnimatorCondition.If("Normal"));
+        c.AddAnyStateTransition(pressed, AnimatorCondition.If("Pressed"));
+        using var t = new TestWorld();
+        var (a, _, _) = Anim.Rig(t, c);
+        t.Step();
+        a.SetTrigger("Normal");
+        a.SetTrigger("Pressed");
+        t.Step(2);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Pressed"));
+        Assert.False(a.GetBool("Normal"));
+        Assert.False(a.GetBool("Pressed"));
+        t.Step(40);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Pressed"));
+    }
+
+    [Fact]
     public void An_exit_time_of_one_leaves_a_clip_on_the_frame_it_ends()
     {
         var c = new AnimatorController("camera");

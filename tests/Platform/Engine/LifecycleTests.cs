@@ -84,7 +84,10 @@ public class LifecycleTests
         Recorder.calls.Clear();
         GameObject.Destroy(go);
         GameObject.Destroy(go);
-        Assert.NotNull(t.world.FindPath("x") ?? go); // still there until the frame ends
+        // Still there until the frame ends: in the scene, with its child and its components.
+        Assert.Same(go, Assert.Single(t.world.rootObjects));
+        Assert.NotNull(go.transform.Find("child"));
+        Assert.NotNull(go.GetComponent<Recorder>());
         Assert.Empty(Recorder.calls);
         t.Step();
         Assert.Equal(new[] { "r:OnDisable", "r:OnDestroy" }, Recorder.calls);

@@ -24,6 +24,35 @@ public class SequenceTests
         }
     }
 
+    static IEnumerator<Wait> After(List<int> order, int id, Wait wait)
+    {
+        yield return wait;
+        order.Add(id);
+    }
+
+    [Theory]
+    [InlineData("fresh slots")]
+    [InlineData("pooled slots freed in a mixed order")]
+    public void Sequences_due_in_the_same_frame_resume_in_the_order_they_were_started(string slots)
+    {
+        using var t = new TestWorld();
+        var h = MakeHost(t);
+        if (slots != "fresh slots")
+        {
+            var old = new SequenceHandle[10];
+            for (var i = 0; i < old.Length; i++) old[i] = h.StartSequence(Record(new List<long>(), Wait.Seconds(100f)));
+            foreach (var i in new[] { 5, 3, 1, 4, 2, 0, 9, 7, 8, 6 }) h.StopSequence(old[i]);
+        }
+        var order = new List<int>();
+        for (var i = 0; i < 10; i++) h.StartSequence(After(order, i, Wait.Seconds(0.5f)));
+        // One ends early and a newer one takes its slot: it still comes after the older ones.
+        var early = h.StartSequence(After(order, -1, Wait.Seconds(0.5f)));
+        h.StopSequence(early);
+        h.StartSequence(After(order, 10, Wait.Seconds(0.5f)));
+        t.Step(20);
+        Assert.Equal(Enumerable.Range(0, 11), order);
+    }
+
     [Theory]
     [InlineData(1f, 30)]
     [InlineData(0.5f, 15)]

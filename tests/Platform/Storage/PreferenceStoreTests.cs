@@ -54,11 +54,14 @@ public class PreferenceStoreTests
         using var t = new TestWorld(folder.path);
         PlayerPrefs.SetInt("GamesCount", 3);
         t.Step();
+        Assert.False(t.world.prefs.isDirty);
+        Assert.True(t.world.prefs.Flush());
         Assert.Equal(3, new PreferenceStore(folder.path).GetInt("GamesCount"));
 
         File.Delete(FilePath(folder));
         PlayerPrefs.SetInt("GamesCount", 3);
         t.Step(3);
+        t.world.prefs.Flush();
         Assert.False(File.Exists(FilePath(folder)));
     }
 
@@ -66,13 +69,8 @@ public class PreferenceStoreTests
     [InlineData("not JSON", "{\"coins\": {\"int\": 5}")]
     [InlineData("empty file", "")]
     [InlineData("not an object", "[1, 2]")]
-    [InlineData("entry not an object", "{\"coins\": 5}")]
-    [InlineData("wrong kind", "{\"coins\": {\"int\": \"five\"}}")]
-    [InlineData("fraction as int", "{\"coins\": {\"int\": 1.5}}")]
-    [InlineData("unknown kind", "{\"sound\": {\"bool\": true}}")]
-    [InlineData("two values", "{\"coins\": {\"int\": 1, \"float\": 2}}")]
-    [InlineData("no value", "{\"coins\": {}}")]
-    public void An_unreadable_file_is_moved_aside_with_a_dated_name_and_the_store_starts_empty(string why, string content)
+    [InlineData("too deep", "{\"a\":[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]}")]
+    public void A_file_that_is_not_a_json_object_is_moved_aside_with_a_dated_name_and_the_store_starts_empty(string why, string content)
     {
         using var folder = new TempFolder();
         using var t = new TestWorld();
@@ -91,6 +89,83 @@ public class PreferenceStoreTests
         store.Save();
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(1, new PreferenceStore(folder.path).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("entry not an object", "\"bad\": 5")]
+    [InlineData("bare number", "\"bad\": 120")]
+    [InlineData("wrong kind", "\"bad\": {\"int\": \"five\"}")]
+    [InlineData("fraction as int", "\"bad\": {\"int\": 12.5}")]
+    [InlineData("int out of range", "\"bad\": {\"int\": 3000000000}")]
+    [InlineData("float out of range", "\"bad\": {\"float\": 1e300}")]
+    [InlineData("unknown kind", "\"bad\": {\"bool\": true}")]
+    [InlineData("two values", "\"bad\": {\"int\": 1, \"float\": 2}")]
+    [InlineData("no value", "\"bad\": {}")]
+    [InlineData("lone high surrogate", "\"bad\": {\"string\": \"\\ud800\"}")]
+    [InlineData("lone low surrogate", "\"bad\": {\"string\": \"a\\udc00b\"}")]
+    [InlineData("lone surrogate in the key", "\"\\ud800\": {\"int\": 1}")]
+    public void An_unreadable_entry_alone_is_dropped_with_a_warning_and_the_original_copied_aside_once(string why, string bad)
+    {
+        using var folder = new TempFolder();
+        using var t = new TestWorld(folder.path);
+        var content = "{\"coins\": {\"int\": 450}, " + bad + ", \"lastSelectedBike\": {\"string\": \"Oldie1\"}}";
+        File.WriteAllText(FilePath(folder), content);
+        using var log = new LogCapture();
+
+        var store = new PreferenceStore(folder.path);
+        t.world.prefs = store;
+
+        Assert.Equal(new[] { "coins", "lastSelectedBike" }, store.keys);
+        Assert.Equal(450, store.GetInt("coins"));
+        Assert.Equal("Oldie1", store.GetString("lastSelectedBike"));
+        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Contains(log.all, l => l.level == LogLevel.Warning && l.message.Contains("dropped") && (why.Contains("key") || l.message.Contains("\"bad\"")));
+        var aside = FilePath(folder) + ".corrupt-20260615-120000";
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        // The cleaned file is written back, so the next start neither warns nor copies again.
+        t.Step();
+        store.Flush();
+        var warnings = log.Count(LogLevel.Warning);
+        var again = new PreferenceStore(folder.path);
+        Assert.Equal(450, again.GetInt("coins"));
+        Assert.Equal(warnings, log.Count(LogLevel.Warning));
+        Assert.Single(Directory.GetFiles(folder.path, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void Invalid_utf8_in_a_text_or_a_key_loses_only_that_entry()
+    {
+        using var folder = new TempFolder();
+        using var t = new TestWorld();
+        var bytes = new List<byte>();
+        bytes.AddRange("{\"coins\": {\"int\": 7}, \"name\": {\"string\": \""u8.ToArray());
+        bytes.AddRange(new byte[] { 0xFF, 0xC3 });
+        bytes.AddRange("\"}, \""u8.ToArray());
+        bytes.Add(0xFE);
+        bytes.AddRange("\": {\"int\": 1}, \"Music\": {\"int\": 1}}"u8.ToArray());
+        File.WriteAllBytes(FilePath(folder), bytes.ToArray());
+
+        var store = new PreferenceStore(folder.path);
+
+        Assert.Equal(new[] { "Music", "coins" }, store.keys);
+        Assert.Equal(7, store.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_large_file_with_keys_in_descending_order_loads_in_linear_time()
+    {
+        // 200 000 keys in reverse order took minutes when each key was inserted into a sorted list.
+        using var folder = new TempFolder();
+        var text = new System.Text.StringBuilder("{");
+        for (var i = 199_999; i >= 0; i--) text.Append(i == 199_999 ? "" : ",").Append("\"k").Append(i.ToString("D6")).Append("\":{\"int\":").Append(i).Append('}');
+        File.WriteAllText(FilePath(folder), text.Append('}').ToString());
+
+        var store = new PreferenceStore(folder.path);
+
+        Assert.Equal(200_000, store.keys.Count());
+        Assert.Equal("k000000", store.keys.First());
+        Assert.Equal(123, store.GetInt("k000123"));
     }
 
     [Fact]
@@ -113,14 +188,17 @@ public class PreferenceStoreTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(FilePath(folder), """{"coins": {"int": 40}}""");
-        File.WriteAllText(FilePath(folder) + ".tmp", """{"coins": {"int": 4""");
+        // A copy of the game that is no longer running (no process has this id) was killed mid-write.
+        var stray = FilePath(folder) + ".2147483647-1.tmp";
+        File.WriteAllText(stray, """{"coins": {"int": 4""");
 
         var store = new PreferenceStore(folder.path);
         Assert.Equal(40, store.GetInt("coins"));
+        Assert.False(File.Exists(stray));
         store.SetInt("coins", 41);
         store.Save();
 
-        Assert.False(File.Exists(FilePath(folder) + ".tmp"));
+        Assert.Single(Directory.GetFiles(folder.path));
         Assert.Equal(41, new PreferenceStore(folder.path).GetInt("coins"));
     }
 
@@ -149,21 +227,74 @@ public class PreferenceStoreTests
     }
 
     [Fact]
-    public void A_failing_write_is_reported_once_retried_each_frame_and_recovers()
+    public void A_failing_write_is_reported_once_retried_after_a_growing_delay_and_recovers()
     {
         using var folder = new TempFolder();
         using var t = new TestWorld(folder.path);
         using var log = new LogCapture();
         Directory.CreateDirectory(FilePath(folder)); // a folder where the file should go: the rename fails
 
-        PlayerPrefs.SetInt("coins", 5);
-        t.Step(3);
+        for (var i = 0; i < 60; i++)
+        {
+            PlayerPrefs.SetInt("coins", i);
+            t.Step();
+        }
+        Assert.False(t.world.prefs.Flush());
+        // Sixty dirty frames are coalesced and retried after a delay, not written sixty times.
+        Assert.InRange(t.world.prefs.writeAttempts, 1, 4);
         Assert.Equal(1, log.Count(LogLevel.Error));
-        Assert.True(t.world.prefs.isDirty);
+        Assert.Equal(59, t.world.prefs.GetInt("coins"));
+        Assert.Single(Directory.GetFileSystemEntries(folder.path));
 
         Directory.Delete(FilePath(folder));
-        t.Step();
-        Assert.False(t.world.prefs.isDirty);
-        Assert.Equal(5, new PreferenceStore(folder.path).GetInt("coins"));
+        Assert.True(t.world.prefs.Flush());
+        Assert.Equal(59, new PreferenceStore(folder.path).GetInt("coins"));
+        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.Contains(log.all, l => l.level == LogLevel.Info && l.message.Contains("again"));
+    }
+
+    [Fact]
+    public void Handing_a_dirty_frame_to_the_writer_allocates_nothing_on_the_main_thread()
+    {
+        using var folder = new TempFolder();
+        var store = new PreferenceStore(folder.path);
+        for (var i = 0; i < 60; i++) store.SetString("Bike" + i, "Bike" + i + "_Standard");
+        var n = 0;
+        store.SetInt("coins", n);
+        store.SaveIfDirty();
+
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            store.SetInt("coins", ++n);
+            store.SaveIfDirty();
+        }));
+        store.Flush();
+        Assert.Equal(n, new PreferenceStore(folder.path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Two_stores_on_one_file_never_leave_it_broken_and_the_last_writer_wins()
+    {
+        using var folder = new TempFolder();
+        var first = new PreferenceStore(folder.path);
+        var second = new PreferenceStore(folder.path);
+        for (var i = 0; i < 200; i++)
+        {
+            first.SetInt("coins", i);
+            first.SetString("by", "first");
+            first.SaveIfDirty();
+            second.SetInt("coins", 1000 + i);
+            second.SetString("by", "second");
+            second.SaveIfDirty();
+            if (i % 20 == 0 && File.Exists(FilePath(folder))) Assert.True(new PreferenceStore(folder.path).HasKey("coins"));
+        }
+        first.Flush();
+        second.SetInt("coins", 5000);
+        second.Flush();
+
+        var loaded = new PreferenceStore(folder.path);
+        Assert.Equal(5000, loaded.GetInt("coins"));
+        Assert.Equal("second", loaded.GetString("by"));
+        Assert.Single(Directory.GetFiles(folder.path));
     }
 }

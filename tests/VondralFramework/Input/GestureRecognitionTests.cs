@@ -55,6 +55,23 @@ public class GestureRecognitionTests
         Assert.Equal(expected, Describe(f, liftFrame));
     }
 
+    [Theory]
+    [InlineData(3, "DoubleTap@7 Tap@30")]                  // an early double tap
+    [InlineData(5, "Tap@4 DoubleTap@9 Tap@32")]            // a late one: its second touch began after the tap was raised
+    [InlineData(6, "Tap@4 Tap@14 Tap@33")]                 // too far apart for a double tap: three taps
+    public void A_lone_tap_after_a_double_tap_is_a_tap(int gapFrames, string expected)
+    {
+        using var f = new GestureFixture();
+        f.Tap(3);
+        var liftFrame = f.frame;
+        f.Up(frames: gapFrames);
+        f.Tap(3);
+        f.Up(frames: 15);
+        f.Tap(3);
+        f.Up(frames: 12);
+        Assert.Equal(expected, Describe(f, liftFrame));
+    }
+
     [Fact]
     public void A_gesture_is_done_only_in_its_frame_and_listeners_still_see_the_previous_occurrence()
     {

@@ -39,7 +39,8 @@ static partial class RideAnimations
         var landed = c.AddState("Landed", new AnimationClip("RiderLanded", 0.35f)
             .AddCurve("", AnimatedProperty.PositionY, Curve.FromPoints((0f, -0.08f), (0.15f, 0.06f), (0.35f, 0f)))
             .AddEvent(0f, "PlayLandingSound"));
-        c.AddAnyStateTransition(fallen, AnimatorCondition.If("Fallen"));
+        // "Fallen" is a bool that stays on after the fall: the fall must not restart every frame.
+        c.AddAnyStateTransition(fallen, AnimatorCondition.If("Fallen")).canTransitionToSelf = false;
         c.AddTransition(idle, landed, false, 1f, AnimatorCondition.If("Landed"));
         return c;
     }

@@ -82,6 +82,19 @@ internal static class IconShapes
                 p.Rect(c, 26, 10, 10, 22, 5);
                 p.Rect(c, 64, 10, 10, 22, 5);
                 break;
+            case UiIcon.RumbleOn:
+            case UiIcon.RumbleOff:
+                // A gamepad: a wide body with two grips, shaking for on, struck through for off.
+                p.Rect(c, 16, 30, 68, 34, 17);
+                p.Circle(c, V(28, 62), 14);
+                p.Circle(c, V(72, 62), 14);
+                if (icon == UiIcon.RumbleOn)
+                {
+                    p.Stroke(c, 7, false, Arc(V(50, 52), 48, 152, 208, 10));
+                    p.Stroke(c, 7, false, Arc(V(50, 52), 48, -28, 28, 10));
+                }
+                else p.Line(c, 9, V(16, 16), V(86, 86));
+                break;
             case UiIcon.Exclamation:
                 p.Poly(c, Soft(5, V(40, 12), V(60, 12), V(56, 64), V(44, 64)));
                 p.Circle(c, V(50, 80), 9);

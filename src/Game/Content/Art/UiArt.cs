@@ -30,6 +30,8 @@ public static class UiArt
     public static Sprite SoundOffButton => RoundButton(UiColor.Grey, UiIcon.SoundOff);
     public static Sprite MusicOnButton => RoundButton(UiColor.Blue, UiIcon.MusicOn);
     public static Sprite MusicOffButton => RoundButton(UiColor.Grey, UiIcon.MusicOff);
+    public static Sprite RumbleOnButton => RoundButton(UiColor.Blue, UiIcon.RumbleOn);
+    public static Sprite RumbleOffButton => RoundButton(UiColor.Grey, UiIcon.RumbleOff);
     public static Sprite BackButton => RoundButton(UiColor.Purple, UiIcon.Back);
     public static Sprite VideoButton => RoundButton(UiColor.Green, UiIcon.Video);
     public static Sprite CloseButton => RoundButton(UiColor.Red, UiIcon.Close);

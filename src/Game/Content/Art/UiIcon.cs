@@ -1,4 +1,4 @@
 namespace Wheelstand.Content.Art;
 
 /// <summary>The white glyphs buttons carry.</summary>
-public enum UiIcon { Play, Garage, SoundOn, SoundOff, MusicOn, MusicOff, Back, Video, Close, Check, Cross, Plus, Star, Trophy, Calendar, Exclamation }
+public enum UiIcon { Play, Garage, SoundOn, SoundOff, MusicOn, MusicOff, Back, Video, Close, Check, Cross, Plus, Star, Trophy, Calendar, Exclamation, RumbleOn, RumbleOff }

@@ -39,13 +39,18 @@ static class GarageAnimations
             .AddCurve("", AnimatedProperty.ColorA, Curve.FromPoints((0f, 0f), (0.1f, 1f), (0.9f, 0f)))
             .AddCurve("", AnimatedProperty.RotationZ, Curve.Linear(0f, 0f, 0.9f, -40f)));
 
-    /// <summary>The price at rest; on "Denied" it shakes sideways and flushes red, then settles.</summary>
+    /// <summary>The notice under the buy button that the "Denied" shake shows for a second (a child of the price).</summary>
+    public const string NotEnoughCoins = "NotEnoughCoins_text";
+
+    /// <summary>The price at rest; on "Denied" it shakes sideways and flushes red, and "Not enough coins" shows under it for a second.</summary>
     public static AnimatorController Price(float restX)
     {
         var c = new AnimatorController("Price");
         c.AddTrigger("Denied");
         var idle = c.AddState("Idle");
-        var denied = c.AddState("Denied", new AnimationClip("Denied", 0.45f)
+        var denied = c.AddState("Denied", new AnimationClip("Denied", 1.1f)
+            .AddCurve(NotEnoughCoins, AnimatedProperty.Active, Steps((0f, 1f), (1.05f, 0f)))
+            .AddCurve(NotEnoughCoins, AnimatedProperty.ColorA, Curve.FromPoints((0f, 1f), (0.8f, 1f), (1.05f, 0f)))
             .AddCurve("", AnimatedProperty.AnchoredX, Curve.FromPoints((0f, restX), (0.06f, restX - 22f), (0.14f, restX + 20f),
                 (0.22f, restX - 14f), (0.3f, restX + 9f), (0.38f, restX - 4f), (0.45f, restX)))
             .AddCurve("", AnimatedProperty.ColorG, Curve.FromPoints((0f, 1f), (0.08f, 0.3f), (0.45f, 1f)))

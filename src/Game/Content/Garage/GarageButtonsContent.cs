@@ -21,6 +21,8 @@ static class GarageButtonsContent
         var rt = U.At("InventoryBikeButton", parent, U.Middle, Vector2.Zero, new Vector2(300f, 330f));
         var button = rt.gameObject.AddComponent<InventoryBikeButton>();
         U.Button(rt, GarageArt.BikeCard, button.Pressed);
+        // Keys and gamepads land on the first bike card when the garage opens.
+        rt.gameObject.AddComponent<FocusHint>().isDefault = true;
 
         var icon = U.At("Icon", rt.transform, new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(270f, 170f));
         button.myIcon = U.Picture(icon, null, P.silhouette);

@@ -33,6 +33,7 @@ public static class GarageSceneContent
         debug.clouds = Part(d, "Clouds");
         debug.birds = Part(d, "Birds");
         debug.road = Part(d, "Road");
+        debug.grass = Part(d, "Grass");
         debug.tipe = Part(d, "scenery/Kid");
         debug.sun = Part(camera.transform, "PostProAnim/Sun");
         debug.dailyScore = Part(h, "Panel/DailyText/ScoreText");

@@ -41,9 +41,14 @@ static class PurchasePopUpContent
 
         var buy = U.At("BuyButton", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(520f, 170f));
         U.Button(buy, GarageArt.BuyButton, panel.TryCoinsPurchase);
+        buy.gameObject.AddComponent<FocusHint>().isDefault = true;
         U.Picture(U.At("Coin", buy.transform, new Vector2(0.5f, 0.5f), new Vector2(-110f, 8f), new Vector2(90f, 90f)), GarageArt.Coin);
         var price = U.At("Price_text", buy.transform, U.Middle, new Vector2(PriceX, 8f), new Vector2(260f, 110f));
         U.Label(price, "0", 76, Color.white, outline: 6f);
+        // Shown by the price's "Denied" shake, so a short balance reads as words and not only as a flash.
+        var notice = U.At(GarageAnimations.NotEnoughCoins, price.transform, U.Middle, new Vector2(-PriceX, -116f), new Vector2(620f, 56f));
+        U.Label(notice, "Not enough coins", 40, Wheelstand.Content.Art.Palette.red, outline: 3f);
+        notice.gameObject.SetActive(false);
         U.Animate(price.gameObject, GarageAnimations.Price(PriceX));
 
         var close = U.At("CloseButton", card.transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(120f, 130f));

@@ -147,6 +147,9 @@ static class HudBuilder
             refuseButton.onClick.AddListener(sound.PlaySound_UI_Click);
         }
         Ui.Animate(refuse.gameObject, RideAnimations.Pulse);
+        // Enter, Space and the back key leave the panel as the refuse control does.
+        var refuseHint = refuse.gameObject.AddComponent<FocusHint>();
+        refuseHint.isDefault = refuseHint.isBack = true;
         panel.gameObject.SetActive(false);
 
         var restart = Ui.Fill("RestartCountdownPaneyl", root);

@@ -30,10 +30,16 @@ static class MenuBuilder
         var tapArea = Ui.Fill("TapArea", menu.transform);
         tapArea.gameObject.AddComponent<Touchable>();
         tapArea.gameObject.AddComponent<Button>().onClick.AddListener(Start);
+        // Keys and gamepads use the visible start control; the back key asks whether to quit.
+        tapArea.gameObject.AddComponent<FocusHint>().skip = true;
+        var quitKey = Ui.Fill("QuitKey", menu.transform);
+        quitKey.gameObject.AddComponent<Button>().onClick.AddListener(() => QuitPrompt.instance?.Open());
+        quitKey.gameObject.AddComponent<FocusHint>().isBack = true;
 
         var button = Ui.At("StartButton", menu.transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(640f, 180f));
         Ui.PillButton(button, UiArt.PillButton(UiColor.Orange, null, 640, 180), "TAP TO RIDE", 76, Start);
         Ui.Animate(button.gameObject, RideAnimations.Pulse);
+        button.gameObject.AddComponent<FocusHint>().isDefault = true;
 
         var hint = Ui.At("Hint", menu.transform, new Vector2(0.5f, 0.42f), new Vector2(0f, -150f), new Vector2(1000f, 80f));
         Ui.Label(hint, "Hold to lift the front wheel", 46, Palette.white);
@@ -65,14 +71,35 @@ static class MenuBuilder
             .AddComponent<MusicButton>();
     }
 
+    /// <summary>The haptics switch under the sound and music switches, shown while a gamepad is connected.</summary>
+    public static void AddRumble(Canvas menu, Script_MainSoundSystem? sound)
+    {
+        var panel = menu.transform.Find("SoundPanel") ?? Ui.Fill("SoundPanel", menu.transform).transform;
+        var size = SwitchSize;
+        var rt = Ui.At("RumbleButton", panel, Vector2.One, SwitchAt(2, size), size, Vector2.One);
+        var image = Ui.Picture(rt, UiArt.RumbleOnButton, touchable: true);
+        image.enabled = false;
+        var view = rt.gameObject.AddComponent<RumbleSwitchButton>();
+        view.image = image;
+        view.onSprite = UiArt.RumbleOnButton;
+        view.offSprite = UiArt.RumbleOffButton;
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(view.Pressed);
+        if (sound is not null) button.onClick.AddListener(sound.PlaySound_UI_Switch);
+    }
+
+    // The round button art is 180 × 192: its lip hangs below the face.
+    static Vector2 SwitchSize => new(SwitchWidth, SwitchWidth * 192f / 180f);
+
+    static Vector2 SwitchAt(int row, Vector2 size) => new(-SwitchMargin, -SwitchMargin - row * (size.Y + SwitchGap));
+
     const float SwitchWidth = 128f, SwitchMargin = 36f, SwitchGap = 18f;
 
     static GameObject SoundSwitch(Transform panel, string name, int row, Script_MainSoundSystem sound, bool music, Sprite on, Sprite off, Action flip)
     {
-        // The round button art is 180 × 192: its lip hangs below the face.
-        var size = new Vector2(SwitchWidth, SwitchWidth * 192f / 180f);
-        var at = new Vector2(-SwitchMargin, -SwitchMargin - row * (size.Y + SwitchGap));
-        var rt = Ui.At(name, panel, Vector2.One, at, size, Vector2.One);
+        var size = SwitchSize;
+        var rt = Ui.At(name, panel, Vector2.One, SwitchAt(row, size), size, Vector2.One);
         var image = Ui.Picture(rt, on, touchable: true);
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = image;

@@ -53,7 +53,9 @@ public sealed class HouseAdBannerView : Component
     {
         strip = HouseAdUi.Rect("Strip", transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(320f, 50f));
         background = HouseAdUi.Box(strip, Color.white);
-        HouseAdUi.Button(HouseAdUi.Fill("Tap", strip.transform), Color.clear, () => network?.BannerTapped(unit));
+        var tap = HouseAdUi.Button(HouseAdUi.Fill("Tap", strip.transform), Color.clear, () => network?.BannerTapped(unit));
+        // A banner is for fingers: keyboard and gamepad focus stay on the game's controls.
+        tap.gameObject.AddComponent<FocusHint>().skip = true;
         var artRect = HouseAdUi.Rect("Art", strip.transform, new Vector2(0f, 0f), new Vector2(0.34f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-4f, -4f));
         art = HouseAdUi.Box(artRect, Color.white);
         var titleRect = HouseAdUi.Rect("Title", strip.transform, new Vector2(0.34f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-8f, 0f), new Vector2(-24f, 0f));

@@ -55,7 +55,7 @@ public sealed class HouseAdFullScreenView : Component
     {
         HouseAdUi.Box(HouseAdUi.Fill("Backdrop", transform), new Color(0.05f, 0.06f, 0.09f, 0.97f), touchable: true);
         card = HouseAdUi.Rect("Card", transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(900f, 1300f));
-        HouseAdUi.Button(card, Color.white, () => { if (ad is not null) network?.ViewTapped(ad); });
+        HouseAdUi.Button(card, Color.white, () => { if (ad is not null) network?.ViewTapped(ad); }).gameObject.AddComponent<FocusHint>().skip = true;
         var art = HouseAdUi.Rect("Art", card.transform, new Vector2(0f, 0.38f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, -80f));
         HouseAdUi.Box(art, creative is null ? Color.clear : Color.white, sprite: creative?.art);
         var title = HouseAdUi.Rect("Title", card.transform, new Vector2(0f, 0.18f), new Vector2(1f, 0.38f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, 0f));
@@ -70,6 +70,8 @@ public sealed class HouseAdFullScreenView : Component
 
         var close = HouseAdUi.Rect("Close", transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 130f));
         HouseAdUi.Button(close, new Color(0f, 0f, 0f, 0.55f), Close);
+        var closeHint = close.gameObject.AddComponent<FocusHint>();
+        closeHint.isDefault = closeHint.isBack = true;
         HouseAdUi.Label(HouseAdUi.Fill("X", close.transform), "X", 72, Color.white);
         closeButton = close.gameObject;
         closeButton.SetActive(rewarded);

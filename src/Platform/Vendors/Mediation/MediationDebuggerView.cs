@@ -40,6 +40,8 @@ public sealed class MediationDebuggerView : Component
         view.body = HouseAdUi.Label(body, "", 40, new Color(0.85f, 0.88f, 0.92f, 1f), TextAnchor.UpperLeft, bold: false);
         var close = HouseAdUi.Rect("Close", go.transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 110f));
         HouseAdUi.Button(close, HouseAdUi.Accent, () => Destroy(go));
+        var closeHint = close.gameObject.AddComponent<FocusHint>();
+        closeHint.isDefault = closeHint.isBack = true;
         HouseAdUi.Label(HouseAdUi.Fill("X", close.transform), "X", 64, Color.white);
         view.Refresh();
         return view;

@@ -81,7 +81,8 @@ public static class ArrayPrefs
         var bar = text.IndexOf('|');
         if (bar < 4) { problem = bar < 0 ? "no \"|\"" : $"\"|\" at position {bar}, the header needs four characters"; return null; }
         var header = new byte[bar];
-        if (!Convert.TryFromBase64Chars(text.AsSpan(0, bar), header, out var headerLength) || headerLength == 0)
+        // The decoder skips white space; a stored header has none, so a header with any is unreadable.
+        if (!IsStrictBase64(text.AsSpan(0, bar)) || !Convert.TryFromBase64Chars(text.AsSpan(0, bar), header, out var headerLength) || headerLength == 0)
         {
             problem = "the header is not Base64";
             return null;
@@ -98,5 +99,17 @@ public static class ArrayPrefs
         }
         problem = "";
         return result;
+    }
+
+    static bool IsStrictBase64(ReadOnlySpan<char> s)
+    {
+        if (s.Length % 4 != 0) return false;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var c = s[i];
+            var padding = c == '=' && i >= s.Length - 2 && (i == s.Length - 1 || s[^1] == '=');
+            if (!(char.IsAsciiLetterOrDigit(c) || c == '+' || c == '/' || padding)) return false;
+        }
+        return true;
     }
 }
