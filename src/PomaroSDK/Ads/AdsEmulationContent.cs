@@ -12,6 +12,9 @@ static class AdsEmulationContent
     static readonly Color Accent = new(0.18f, 0.55f, 0.95f, 1f);
     static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    // A round face for the countdown, so its radial fill reads as a clock.
+    static readonly Sprite Disc = new("PomaroEmulatedCountdown", 128, 128, new VectorRecipe().Circle(Paint.Solid(Color.white), new Vector2(64f, 64f), 62f));
+
     /// <summary>Builds the overlay template under <paramref name="parent"/>.</summary>
     public static PomaroAdsEmulation Build(Transform parent)
     {
@@ -75,7 +78,9 @@ static class AdsEmulationContent
         Label(Rect("Title", visual.transform, Middle, Middle, Middle, new Vector2(0f, 120f), new Vector2(900f, 160f)), "Emulated rewarded video", 72, Color.white);
         Label(Rect("Hint", visual.transform, Middle, Middle, Middle, new Vector2(0f, -20f), new Vector2(900f, 100f)), "Watch to the end to earn the reward", 44, new Color(0.8f, 0.9f, 0.84f, 1f), bold: false);
         var ring = Rect("TimeIndicator", visual.transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(130f, 130f));
-        var indicator = Box(ring, Accent);
+        var indicator = Box(ring, Color.white);
+        indicator.sprite = Disc;
+        indicator.color = Accent;
         indicator.type = Image.Type.Filled;
         indicator.fillMethod = Image.FillMethod.Radial360;
         view.TimeIndicator = indicator;
