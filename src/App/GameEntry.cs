@@ -27,6 +27,8 @@ public static class GameEntry
     /// <summary>Builds the game's first scene in the current world: the sound system first, then the ride wired to it.</summary>
     public static void LoadFirstScene()
     {
+        // Clips made by an earlier start of this same build are read back instead of made again.
+        Wheelstand.Audio.Clips.SoundClips.cacheFolder ??= Path.Combine(Platform.Device.AppFolders.dataFolder, "cache", "clips");
         var sound = SoundContent.Build(null).GetComponent<Script_MainSoundSystem>();
         FirstScene.Build(sound);
     }

@@ -63,6 +63,7 @@ static class Program
             driver = driver,
             // A run starts at the window size it asks for, not where a person last left the game.
             rememberPlace = false,
+            uncapped = options.uncapped,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");
@@ -85,6 +86,10 @@ static class Program
         report.frames = host.frames;
         report.update = FrameTimes.Of(host.stats.update);
         report.draw = FrameTimes.Of(host.stats.draw);
+        report.frame = FrameTimes.Of(host.stats.frame);
+        report.drawCalls = FrameTimes.Of(host.stats.drawCalls);
+        report.batches = FrameTimes.Of(host.stats.batches);
+        report.textureBinds = FrameTimes.Of(host.stats.textureBinds);
         report.log = log.Snapshot();
         var reportPath = Path.Combine(outFolder, "report.json");
         report.Write(reportPath);
