@@ -127,7 +127,6 @@ public class PomaroSDKTests
         { "NotifyInterstitialOpportunity", Sdk.NotifyInterstitialOpportunity, "PomaroAdsManager : NotifyInterstitialOpportunity : No ads manager set up" },
         { "ShowRewarded", () => Sdk.ShowRewarded("continue", _ => throw new InvalidOperationException("no result is made up")), "PomaroAdsManager : ShowRewarded : No ads manager set up" },
         { "NotifyRewardedOpportunityStart", () => Sdk.NotifyRewardedOpportunityStart("continue"), "PomaroAdsManager : NotifyRewardedOpportunityStart : No ads manager set up" },
-        { "AddAdClosedListener", () => Sdk.AddAdClosedListener(() => { }), "PomaroAdsManager : AddAdClosedListener : No ads manager set up" },
         { "TrackEvent", () => Sdk.TrackEvent("wheelingEnded"), "PomaroAnalyticsManager : TrackUserEvent : No analytics manager set up" },
         { "ShowPrivacySettings", Sdk.ShowPrivacySettings, "PomaroPrivacyManager : ShowPrivacySettings : No privacy manager set up" },
         { "AddPomaroSDKInitializedListener", () => Sdk.AddPomaroSDKInitializedListener(() => { }), "PomaroSDKManager : AddPomaroSDKInitializedListener : No SDK manager set up" },

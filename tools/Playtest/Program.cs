@@ -59,9 +59,9 @@ static class Program
         {
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
-            driver = driver,
             width = options.width,
             height = options.height,
+            driver = driver,
             // A run starts at the window size it asks for, not where a person last left the game.
             rememberPlace = false,
             uncapped = options.uncapped,

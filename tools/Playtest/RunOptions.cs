@@ -3,7 +3,7 @@ namespace Playtest;
 /// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--size WxH] [--uncapped] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--size WxH] [--uncapped] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures|sdk] [--size WxH] [--uncapped] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
