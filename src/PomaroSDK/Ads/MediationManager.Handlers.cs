@@ -36,7 +36,6 @@ public sealed partial class MediationManager
 
     void Unsubscribe(MaxSdkCallbacks c)
     {
-        c.OnSdkInitializedEvent -= SdkInitializedFromSdk;
         c.OnBannerAdLoadedEvent -= BannerLoaded;
         c.OnBannerAdLoadFailedEvent -= BannerLoadFailed;
         c.OnBannerAdClickedEvent -= BannerClicked;
@@ -155,6 +154,8 @@ public sealed partial class MediationManager
         if (!RewardedAvailable)
         {
             PomaroSDKLog.Verbose("Mediation Manager : ShowRewarded : No Rewarded loaded");
+            // Nothing will call back for this show; the answer waits for the next frame, after the caller's own steps.
+            OnMain(static () => PomaroAdsManager.Instance?.NotifyRewardedShowFailed());
             return;
         }
         OnRewardedStart(StartProperties(RewardedAdInfo));
@@ -190,6 +191,8 @@ public sealed partial class MediationManager
         PomaroAdsManager.RaiseAdClosed();
         PomaroAdsManager.Instance?.NotifyRewardedAvailable(false);
         RefetchRewarded();
+        // No end follows a failed display: the caller is answered now, not at the long time-out.
+        PomaroAdsManager.Instance?.NotifyRewardedShowFailed();
     }
 
     void OnRewardedAdClickedEvent()

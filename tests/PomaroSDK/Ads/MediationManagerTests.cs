@@ -49,6 +49,35 @@ public class MediationManagerTests
         Assert.Equal(new[] { success }, results);
     }
 
+    [Theory]
+    [InlineData("display fails", 1)]
+    [InlineData("nothing loaded", 0)]
+    public void A_rewarded_video_that_cannot_show_is_answered_not_watched_on_the_next_frame(string why, int closes)
+    {
+        using var s = new MediationScene(n =>
+        {
+            if (why == "display fails") n.rewarded.displayFailureRate = 1f;
+            else n.rewarded.fillRate = 0f;
+        });
+        // Availability the adapter no longer backs: the ads manager still asks for the show.
+        if (why == "nothing loaded") s.ads.NotifyRewardedAvailable(true);
+        var results = new List<bool>();
+        var closed = 0;
+        Pomaro.PomaroSDK.AddAdClosedListener(() => closed++);
+        s.events.Clear();
+        s.ads.ShowRewarded("test", results.Add);
+        // Never inside the caller's own call: the game cuts its sound after asking.
+        Assert.Empty(results);
+        s.Frames(2);
+        Assert.Equal(new[] { false }, results);
+        Assert.Equal(closes, closed);
+        Assert.Equal(0, s.events.Count("rewarded_end"));
+        Assert.Single(s.sdk.Lines(LogLevel.Warning), l => l.StartsWith("PomaroAdsManager : NotifyRewardedShowFailed"));
+        s.sdk.test.Run(PomaroAdsManager.RewardedEndTimeoutSeconds + 1f);
+        Assert.Equal(new[] { false }, results);
+        Assert.DoesNotContain(s.sdk.Lines(LogLevel.Warning), l => l.StartsWith("PomaroAdsManager : RewardedEndTimeout"));
+    }
+
     [Fact]
     public void A_late_reward_cancels_the_wait_and_a_second_close_or_reward_changes_nothing()
     {
