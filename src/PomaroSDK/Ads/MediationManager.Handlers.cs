@@ -62,19 +62,19 @@ public sealed partial class MediationManager
     void BannerLoaded(string unit, AdInfo info) => OnMain(() => OnBannerAdLoadedEvent(info));
     void BannerLoadFailed(string unit, ErrorInfo error) => OnMain(() => OnBannerAdLoadFailedEvent(error));
     void BannerClicked(string unit, AdInfo info) => OnMain(OnBannerAdClickedEvent);
-    void BannerExpanded(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdExpandedEvent"));
-    void BannerCollapsed(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdCollapsedEvent"));
+    void BannerExpanded(string unit, AdInfo info) => OnMain(OnBannerAdExpandedEvent);
+    void BannerCollapsed(string unit, AdInfo info) => OnMain(OnBannerAdCollapsedEvent);
     void RevenuePaid(string unit, AdInfo info) => OnMain(() => OnAdRevenuePaidEvent(info));
     void InterstitialLoaded(string unit, AdInfo info) => OnMain(() => OnInterstitialLoadedEvent(info));
     void InterstitialFailed(string unit, ErrorInfo error) => OnMain(() => OnInterstitialFailedEvent(error));
     void InterstitialFailedToDisplay(string unit, ErrorInfo error, AdInfo info) => OnMain(InterstitialFailedToDisplayEvent);
-    void InterstitialDisplayed(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : Interstitial_OnAdOpened"));
-    void InterstitialDismissed(string unit, AdInfo info) => OnMain(OnInterstitialDismissedEvent);
+    void InterstitialDisplayed(string unit, AdInfo info) => OnMain(OnInterstitialDisplayedEvent);
+    void InterstitialDismissed(string unit, AdInfo info) => OnMain(() => OnInterstitialDismissedEvent(info));
     void InterstitialClicked(string unit, AdInfo info) => OnMain(OnInterstitialClickedEvent);
     void RewardedLoaded(string unit, AdInfo info) => OnMain(() => OnRewardedAdLoadedEvent(info));
     void RewardedFailed(string unit, ErrorInfo error) => OnMain(() => OnRewardedAdFailedEvent(error));
     void RewardedFailedToDisplay(string unit, ErrorInfo error, AdInfo info) => OnMain(OnRewardedAdFailedToDisplayEvent);
-    void RewardedDisplayed(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : OnRewardedAdDisplayedEvent"));
+    void RewardedDisplayed(string unit, AdInfo info) => OnMain(OnRewardedAdDisplayedEvent);
     void RewardedClicked(string unit, AdInfo info) => OnMain(OnRewardedAdClickedEvent);
     void RewardedDismissed(string unit, AdInfo info) => OnMain(() => OnRewardedAdDismissedEvent(info));
     void RewardedReceivedReward(string unit, Reward reward, AdInfo info) => OnMain(() => OnRewardedAdReceivedRewardEvent(reward, info));
@@ -98,6 +98,10 @@ public sealed partial class MediationManager
         OnBannerClick();
     }
 
+    void OnBannerAdExpandedEvent() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdExpandedEvent");
+
+    void OnBannerAdCollapsedEvent() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdCollapsedEvent");
+
     void OnAdRevenuePaidEvent(AdInfo info) =>
         AdsAnalytics.TrackAdRevenue("Applovin", info.NetworkName, info.AdUnitIdentifier, info.AdFormat, info.Revenue, "USD");
 
@@ -111,6 +115,8 @@ public sealed partial class MediationManager
         OnInterstitialStart(StartProperties(InterstitialAdInfo));
         PomaroAdsManager.RaiseAdDisplayed();
         base.ShowInterstitial();
+        interstitialShowing = true;
+        shownInterstitial = InterstitialAdInfo;
         MaxSdk.ShowInterstitial(InterstitialID);
     }
 
@@ -131,13 +137,29 @@ public sealed partial class MediationManager
 
     void InterstitialFailedToDisplayEvent()
     {
+        if (!interstitialShowing)
+        {
+            PomaroSDKLog.LogWarning("MediationManager : InterstitialFailedToDisplayEvent : no interstitial is showing; the failure is ignored");
+            return;
+        }
+        interstitialShowing = false;
+        shownInterstitial = null;
         PomaroAdsManager.RaiseAdClosed();
         RefetchInterstitial();
     }
 
-    void OnInterstitialDismissedEvent()
+    void OnInterstitialDisplayedEvent() => PomaroSDKLog.Verbose("MediationManager : Interstitial_OnAdOpened");
+
+    void OnInterstitialDismissedEvent(AdInfo info)
     {
         PomaroSDKLog.Verbose("MediationManager : Interstitial_OnAdClosed");
+        if (!interstitialShowing || !IsOf(shownInterstitial, info))
+        {
+            PomaroSDKLog.LogWarning("MediationManager : OnInterstitialDismissedEvent : no interstitial of this ad is showing; the close is ignored");
+            return;
+        }
+        interstitialShowing = false;
+        shownInterstitial = null;
         OnInterstitialEnd();
         RefetchInterstitial();
         PomaroAdsManager.RaiseAdClosed();
@@ -186,6 +208,11 @@ public sealed partial class MediationManager
 
     void OnRewardedAdFailedToDisplayEvent()
     {
+        if (!rewardedShowing)
+        {
+            PomaroSDKLog.LogWarning("MediationManager : OnRewardedAdFailedToDisplayEvent : no rewarded video is showing; the failure is ignored");
+            return;
+        }
         rewardedShowing = false;
         shownRewarded = null;
         PomaroAdsManager.RaiseAdClosed();
@@ -195,6 +222,8 @@ public sealed partial class MediationManager
         PomaroAdsManager.Instance?.NotifyRewardedShowFailed();
     }
 
+    void OnRewardedAdDisplayedEvent() => PomaroSDKLog.Verbose("MediationManager : OnRewardedAdDisplayedEvent");
+
     void OnRewardedAdClickedEvent()
     {
         PomaroSDKLog.Verbose("MediationManager : OnRewardedAdClickedEvent");
@@ -202,7 +231,9 @@ public sealed partial class MediationManager
     }
 
     // A callback of another impression than the one shown (twice, or late after its end) pays nothing.
-    bool IsOfShow(AdInfo info) => shownRewarded is null || ReferenceEquals(info, shownRewarded);
+    static bool IsOf(AdInfo? shown, AdInfo info) => shown is null || ReferenceEquals(info, shown);
+
+    bool IsOfShow(AdInfo info) => IsOf(shownRewarded, info);
 
     void OnRewardedAdReceivedRewardEvent(Reward reward, AdInfo info)
     {

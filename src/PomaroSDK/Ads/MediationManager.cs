@@ -25,9 +25,9 @@ public sealed partial class MediationManager : AdsManagerBase
     public AdInfo? InterstitialAdInfo;
     public AdInfo? RewardedAdInfo;
 
-    // A rewarded video shown and not yet ended: closes, rewards and time-outs after its end are stale.
-    bool rewardedShowing;
-    AdInfo? shownRewarded;
+    // A full-screen ad shown and not yet ended: closes, rewards and time-outs after its end are stale.
+    bool rewardedShowing, interstitialShowing;
+    AdInfo? shownRewarded, shownInterstitial;
     MaxSdkCallbacks? started, subscribed;
 
     static PomaroSDKMediationConfig? Ids => PomaroSDKSettings.Instance?.MediationConfig;

@@ -100,6 +100,30 @@ public class MediationManagerTests
     }
 
     [Fact]
+    public void An_interstitial_ends_once_however_often_its_close_comes_and_a_stray_display_failure_changes_nothing()
+    {
+        using var s = new MediationScene();
+        var closed = 0;
+        Pomaro.PomaroSDK.AddAdClosedListener(() => closed++);
+        var shown = s.mediation.InterstitialAdInfo!;
+        s.ads.lastInterstitialTime = Clock.Now.AddMinutes(-1);
+        s.ads.NotifyInterstitialOpportunity();
+        s.Frames(2);
+        s.events.Clear();
+        var c = s.network.callbacks;
+        s.network.Post(() =>
+        {
+            c.InterstitialHidden(shown);
+            c.InterstitialHidden(shown);
+            c.InterstitialFailedToDisplay(new ErrorInfo(-23, "late"), shown);
+        });
+        s.Frames(3);
+        Assert.Equal(1, s.events.Count("interstitial_end"));
+        Assert.Equal(1, s.events.Count("interstitial_request"));
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void Each_failed_load_is_followed_by_one_new_load_three_seconds_later()
     {
         using var s = new MediationScene(n => n.interstitial.fillRate = 0f);
