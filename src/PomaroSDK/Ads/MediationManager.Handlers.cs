@@ -176,8 +176,9 @@ public sealed partial class MediationManager
         if (!RewardedAvailable)
         {
             PomaroSDKLog.Verbose("Mediation Manager : ShowRewarded : No Rewarded loaded");
-            // Nothing will call back for this show; the answer waits for the next frame, after the caller's own steps.
-            OnMain(static () => PomaroAdsManager.Instance?.NotifyRewardedShowFailed());
+            // Unless a video still due to end answers the ads manager, nothing will: the answer waits for
+            // the next frame, after the caller's own steps.
+            if (!rewardedShowing && !waitToReceiveReward) OnMain(static () => PomaroAdsManager.Instance?.NotifyRewardedShowFailed());
             return;
         }
         OnRewardedStart(StartProperties(RewardedAdInfo));

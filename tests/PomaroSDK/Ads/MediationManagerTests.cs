@@ -79,6 +79,22 @@ public class MediationManagerTests
     }
 
     [Fact]
+    public void A_second_show_asked_while_a_video_plays_leaves_the_answer_to_that_video()
+    {
+        using var s = new MediationScene();
+        var results = new List<bool>();
+        // In one frame the ads manager has not yet heard that the first video took the loaded ad.
+        s.ads.ShowRewarded("first", results.Add);
+        s.ads.ShowRewarded("second", results.Add);
+        s.Frames(2);
+        Assert.Empty(results);
+        s.Run(1.2f);
+        s.sdk.world.FindObject("HouseAdRewarded")!.GetComponent<HouseAdFullScreenView>()!.Close();
+        s.Frames(2);
+        Assert.Equal(new[] { true }, results);
+    }
+
+    [Fact]
     public void A_late_reward_cancels_the_wait_and_a_second_close_or_reward_changes_nothing()
     {
         using var s = new MediationScene(n => n.rewardTiming = RewardTiming.Never);
@@ -121,6 +137,25 @@ public class MediationManagerTests
         Assert.Equal(1, s.events.Count("interstitial_end"));
         Assert.Equal(1, s.events.Count("interstitial_request"));
         Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData(0.5, 1)]
+    [InlineData(25.0, 0)]
+    public void Trigger_events_go_out_on_the_first_day_after_install_only_and_start_events_always(double hoursSinceInstall, int triggers)
+    {
+        using var s = new MediationScene();
+        PomaroAnalyticsManager.Instance!.installDate = Clock.Now.AddHours(-hoursSinceInstall);
+        s.events.Clear();
+        s.ads.lastInterstitialTime = Clock.Now.AddMinutes(-1);
+        s.ads.NotifyInterstitialOpportunity();
+        s.ads.ShowRewarded("test", _ => { });
+        s.Frames(2);
+        Assert.Equal(1, s.events.Count("interstitial_opportunity"));
+        Assert.Equal(triggers, s.events.Count("interstitial_trigger"));
+        Assert.Equal(triggers, s.events.Count("rewarded_trigger"));
+        Assert.Equal(1, s.events.Count("interstitial_start"));
+        Assert.Equal(1, s.events.Count("rewarded_start"));
     }
 
     [Fact]
