@@ -45,9 +45,15 @@ public sealed class WindowShapeTests
         view.Shown("PauseCanvas/Header", "PauseCanvas/Card", "PauseCanvas/ResumeButton", "PauseCanvas/QuitButton");
         PauseMenu.instance!.Resume();
         s.Hold(false);
+        // A video is ready, so the panel makes the continue offer under the score.
+        PomaroAdsManager.Instance!.NotifyRewardedAvailable(true);
         s.StepUntil(() => s.game.rewardedPanel.activeInHierarchy);
         s.Step(30);
         view.Shown("HudCanvas/WaitPaneyl/Header", "HudCanvas/WaitPaneyl/Card", "HudCanvas/WaitPaneyl/RefuseButton");
+        Assert.True(s.Find("HudCanvas/WaitPaneyl/RewardedButton").GetComponent<Image>()!.enabled, "the continue offer is not shown");
+        view.Apart("HudCanvas/WaitPaneyl/RewardedButton", "HudCanvas/WaitPaneyl/RefuseButton");
+        view.Within("HudCanvas/WaitPaneyl/RewardedButton", "HudCanvas/WaitPaneyl/Card");
+        view.Within("HudCanvas/WaitPaneyl/RefuseButton", "HudCanvas/WaitPaneyl/Card");
         // The logo's lettering stops short of the bottom of its box: the authored layout lets the two boxes meet by 64 units.
         if (s.Find("LogoCanvas").activeInHierarchy) view.Apart("LogoCanvas/Logo", "HudCanvas/WaitPaneyl/Header", allowedUnits: 65f);
 
@@ -124,6 +130,15 @@ public sealed class WindowShapeTests
             Assert.True(inside, $"{path} at {r} leaves the {width} × {height} window");
             var strip = BannerInsert.ReservedPixels;
             Assert.True(r.y >= strip - 0.5f, $"{path} at {r} reaches under the banner's {strip} px strip");
+        }
+
+        /// <summary>The first rectangle lies wholly inside the second.</summary>
+        public void Within(string inner, string outer)
+        {
+            var p = RectOf(s.Find(inner), inner);
+            var q = RectOf(s.Find(outer), outer);
+            var inside = p.x >= q.x - 0.5f && p.y >= q.y - 0.5f && p.xMax <= q.xMax + 0.5f && p.yMax <= q.yMax + 0.5f;
+            Assert.True(inside, $"{inner} at {p} sticks out of {outer} at {q}");
         }
 
         /// <summary>The two rectangles do not overlap, or by no more than <paramref name="allowedUnits"/> canvas units in height.</summary>
