@@ -14,11 +14,6 @@ public sealed class SkyExtent : Component
     /// <summary>Copies on each side: enough for a window almost four times as wide as it is tall.</summary>
     const int SideCopies = 2;
 
-    /// <summary>How far each copy reaches over its neighbour, as a share of the sprite's width: the
-    /// sprite's outermost column is only partly covered, and two such columns side by side let the
-    /// clear colour through as a thin dark line.</summary>
-    const float SeamOverlap = 0.01f;
-
     SpriteRenderer? sky;
     Camera? view;
     readonly SpriteRenderer[] copies = new SpriteRenderer[SideCopies * 2];
@@ -29,7 +24,7 @@ public sealed class SkyExtent : Component
         sky = GetComponent<SpriteRenderer>();
         view = GetComponentInParent<Camera>();
         if (sky?.sprite is not { } sprite) return;
-        var width = sprite.worldSize.X * (1f - SeamOverlap);
+        var width = sprite.worldSize.X;
         for (var i = 0; i < copies.Length; i++)
         {
             var step = i / 2 + 1;
