@@ -30,7 +30,7 @@ public sealed partial class PomaroAnalyticsManager : Component
 
     /// <summary>The single instance while its world runs, else null.</summary>
     public static PomaroAnalyticsManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+        SdkSingleton.Live(instance);
 
     /// <summary>True between a game start and the next game end.</summary>
     public bool IsGameStarted { get; set; }
@@ -69,8 +69,7 @@ public sealed partial class PomaroAnalyticsManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { } other && other != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!SdkSingleton.Claim(ref instance, this, warn: false)) return;
         quitWorld = gameObject.world;
         quitWorld.applicationQuitting += OnApplicationQuit;
     }

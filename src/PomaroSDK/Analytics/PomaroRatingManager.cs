@@ -38,7 +38,7 @@ public sealed class PomaroRatingManager : Component
 
     /// <summary>The single instance while its world runs, else null.</summary>
     public static PomaroRatingManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+        SdkSingleton.Live(instance);
 
     public int MinimumGameCountBeforeRating => minimumGameCountBeforeRating;
     public int DelayAfterLaunchBeforeRatingInSeconds => delayAfterLaunchBeforeRatingInSeconds;
@@ -70,16 +70,7 @@ public sealed class PomaroRatingManager : Component
     /// <summary>Whole seconds from 1980-01-01 08:00 UTC to now.</summary>
     public static int GetTime() => (int)Math.Floor((Clock.UtcNow - RatingEpoch).TotalSeconds);
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            PomaroSDKLog.LogWarning("A singleton can only be instantiated once!");
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SdkSingleton.Claim(ref instance, this, warn: true);
 
     protected override void OnDestroy()
     {
