@@ -86,6 +86,7 @@ public sealed class PomaroRatingManager : Component
         if (mustShow) TryToShowRateBox();
     }
 
+    /// <summary>Counts one attempt and shows the dialog when the conditions are met; never after a rating.</summary>
     public void TryToShowRateBox()
     {
         if (hasBeenRated) return;
@@ -95,6 +96,7 @@ public sealed class PomaroRatingManager : Component
         if (ConditionsAreMet()) ShowRateBox();
     }
 
+    /// <summary>Online, past the delay after launch, enough attempts, and the cooldown since the last dialog over.</summary>
     public bool ConditionsAreMet()
     {
         if (DeviceInfo.internetReachability == NetworkReachability.NotReachable)
@@ -109,6 +111,7 @@ public sealed class PomaroRatingManager : Component
         return Fail("PomaroRatingManager : ConditionsAreMet : Post pone time not reached");
     }
 
+    /// <summary>Shows the native rating dialog and remembers when.</summary>
     public void ShowRateBox()
     {
         PomaroSDKLog.Verbose("PomaroRatingManager : ShowRateBox");
