@@ -12,6 +12,7 @@ public sealed class TickSchedule
     double origin = double.NaN;
     long ticksRun;
 
+    /// <summary>A schedule of one tick every <paramref name="period"/> seconds, at most <paramref name="maxAtOnce"/> handed out at once.</summary>
     public TickSchedule(double period, int maxAtOnce)
     {
         this.period = period > 0 ? period : 1.0 / 30.0;

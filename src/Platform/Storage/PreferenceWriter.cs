@@ -192,7 +192,7 @@ internal sealed class PreferenceWriter
     }
 
     /// <summary>
-    /// Deletes temporary files left in <paramref name="folder"/> by copies of the game that are no
+    /// Deletes temporary files left beside <paramref name="path"/> by copies of the game that are no
     /// longer running (a kill mid-write); those of running copies are theirs to finish.
     /// </summary>
     public static void RemoveStrayTemporaries(string path)

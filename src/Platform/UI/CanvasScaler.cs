@@ -34,6 +34,7 @@ public sealed class CanvasScaler : Platform.Engine.Component
     /// <summary>The layout's design size in canvas units (1080 × 1920, portrait).</summary>
     public Vector2 referenceResolution { get => referenceValue; set { referenceValue = value; Changed(); } }
 
+    /// <summary>How the reference resolution meets a window of another shape (a blend by default).</summary>
     public ScreenMatchMode screenMatchMode { get => matchModeValue; set { matchModeValue = value; Changed(); } }
 
     /// <summary>0 matches the width, 1 the height, values between blend the two (in <see cref="ScreenMatchMode.MatchWidthOrHeight"/>).</summary>

@@ -312,7 +312,7 @@ public sealed class FocusNavigator : Component, IFrameStep
             var e = entries[j];
             if (!e.graphic.raycastTarget || !Contains(e.bounds, centre)) continue;
             if (e.clip is { } clip && !Contains(clip, centre)) continue;
-            if (!IsUnder(e.graphic.transform, control.transform)) return true;
+            if (!e.graphic.transform.IsChildOf(control.transform)) return true;
         }
         return false;
     }
@@ -328,13 +328,6 @@ public sealed class FocusNavigator : Component, IFrameStep
     }
 
     static bool Contains(in Rect r, Vector2 p) => p.X >= r.x && p.X <= r.xMax && p.Y >= r.y && p.Y <= r.yMax;
-
-    static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.parent)
-            if (p == root) return true;
-        return false;
-    }
 
     void SortReadingOrder()
     {
@@ -359,7 +352,7 @@ public sealed class FocusNavigator : Component, IFrameStep
     {
         var scroll = control.GetComponentInParent<ScrollRect>();
         if (scroll?.content is not { } content || scroll.viewport is not { } viewport || control.GetComponent<RectTransform>() is not { } rt) return;
-        if (!IsUnder(rt.transform, content.transform)) return;
+        if (!rt.transform.IsChildOf(content.transform)) return;
         var view = viewport.GetScreenRect();
         var r = rt.GetScreenRect();
         var shift = Vector2.Zero;

@@ -17,6 +17,7 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
 
     AppsFlyer? subscribed;
 
+    /// <summary>Builds the common parameters and starts the attribution connector once.</summary>
     public void Initialize()
     {
         PomaroSDKLog.Verbose("AppsFlyerManager : Initialize");
@@ -48,12 +49,14 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
 
     void OnRequestResponse(object? sender, AppsFlyerRequestEventArgs e) => UpdatePrivacySettings();
 
+    /// <summary>Anonymises the user unless data may be tracked.</summary>
     public void UpdatePrivacySettings()
     {
         PomaroSDKLog.Verbose("AppsFlyerManager : UpdatePrivacySettings");
         AppsFlyer.current.anonymizeUser(!PomaroPrivacyManager.IsAllowedToTrackData);
     }
 
+    /// <summary>Sends one event with its parameters.</summary>
     public void SendEvent(string eventName, Dictionary<string, string> parameters)
     {
         if (PomaroSDKSettings.Instance is { UseVerboseLogs: true })
@@ -61,6 +64,7 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
         AppsFlyer.current.sendEvent(eventName, parameters);
     }
 
+    /// <summary>Sends "game_start" for <paramref name="level"/>.</summary>
     public void SendGameStart(int level)
     {
         var parameters = new Dictionary<string, string>(baseEventParameters)
@@ -72,6 +76,7 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
         SendEvent("game_start", parameters);
     }
 
+    /// <summary>Sends "game_end", and the milestone event for the game or level when it is one.</summary>
     public void SendGameEnd(int level, bool success, float gameTime)
     {
         var parameters = new Dictionary<string, string>(baseEventParameters)
@@ -91,26 +96,31 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
     /// <summary>Milestones for the games (or levels) 1 to 20, then every tenth up to 100.</summary>
     public bool HaveToSendUniqueEvent(int levelIndex) => levelIndex <= 20 || (levelIndex <= 100 && levelIndex % 10 == 0);
 
+    /// <summary>Reports an ad's revenue with the common parameters.</summary>
     public void SendAdRevenue(string networkName, double revenue, string currency)
     {
         PomaroSDKLog.Verbose("AppsFlyerManager : SendAdRevenue : " + networkName + " " + revenue + " " + currency);
         AppsFlyerAdRevenue.logAdRevenue(networkName, AdRevenueMediationNetwork.ApplovinMax, revenue, currency, baseEventParameters);
     }
 
+    /// <summary>Logs the install's conversion data.</summary>
     public void onConversionDataSuccess(string conversionData)
     {
         AppsFlyer.AFLog("onConversionDataSuccess", conversionData);
         AppsFlyer.CallbackStringToDictionary(conversionData);
     }
 
+    /// <summary>Logs a failed conversion-data request.</summary>
     public void onConversionDataFail(string error) => AppsFlyer.AFLog("onConversionDataFail", error);
 
+    /// <summary>Logs the attribution of an app opening.</summary>
     public void onAppOpenAttribution(string attributionData)
     {
         AppsFlyer.AFLog("onAppOpenAttribution", attributionData);
         AppsFlyer.CallbackStringToDictionary(attributionData);
     }
 
+    /// <summary>Logs a failed app-open attribution.</summary>
     public void onAppOpenAttributionFailure(string error) => AppsFlyer.AFLog("onAppOpenAttributionFailure", error);
 
     protected override void OnDestroy()

@@ -15,6 +15,7 @@ public sealed class FirebaseAnalyticsManager : Component
     public bool initialised;
     public readonly List<PomaroStoredEvent> storedEvents = new();
 
+    /// <summary>Waits for Firebase, then applies the consent and sends the stored events.</summary>
     public void Initialize()
     {
         PomaroSDKLog.Log("FirebaseAnalyticsManager : Start");
@@ -30,6 +31,7 @@ public sealed class FirebaseAnalyticsManager : Component
         SendStoredEvents();
     }
 
+    /// <summary>Turns collection on or off and sets the ad-personalisation property from the consent.</summary>
     public void UpdatePrivacySettings()
     {
         var allowed = PomaroPrivacyManager.IsAllowedToTrackData;
@@ -39,6 +41,7 @@ public sealed class FirebaseAnalyticsManager : Component
         analytics.SetAnalyticsCollectionEnabled(allowed);
     }
 
+    /// <summary>Sends one event; before Firebase is ready the first ten are kept for later.</summary>
     public void SendEvent(string eventName, List<EventProperty> properties)
     {
         if (!initialised)
@@ -59,6 +62,7 @@ public sealed class FirebaseAnalyticsManager : Component
         else FirebaseAnalytics.current.LogEvent(eventName);
     }
 
+    /// <summary>Sends "ad_impression" with the ad's network, unit, format and revenue.</summary>
     public void SendAdImpressionEvent(string adPlatform, string networkName, string adUnitIdentifier, string adFormat, double revenue, string currency) =>
         FirebaseAnalytics.current.LogEvent("ad_impression",
             new Parameter("ad_platform", adPlatform),

@@ -12,7 +12,7 @@ public sealed class PomaroABTestManager : Component
     public int currentCohortIndex = -1;
 
     /// <summary>The registered manager while its world runs, else null.</summary>
-    public static PomaroABTestManager? Instance => instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+    public static PomaroABTestManager? Instance => SdkSingleton.Live(instance);
 
     public int CohortIndex => currentCohortIndex;
 

@@ -30,7 +30,7 @@ public sealed partial class PomaroAnalyticsManager : Component
 
     /// <summary>The single instance while its world runs, else null.</summary>
     public static PomaroAnalyticsManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+        SdkSingleton.Live(instance);
 
     /// <summary>True between a game start and the next game end.</summary>
     public bool IsGameStarted { get; set; }
@@ -69,8 +69,7 @@ public sealed partial class PomaroAnalyticsManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { } other && other != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!SdkSingleton.Claim(ref instance, this, warn: false)) return;
         quitWorld = gameObject.world;
         quitWorld.applicationQuitting += OnApplicationQuit;
     }
@@ -114,6 +113,7 @@ public sealed partial class PomaroAnalyticsManager : Component
 
     void OnApplicationQuit() => TrackAnalyticsEvent("pomarosdk_session_end", PomaroSnapshotFlag.Complete, null);
 
+    /// <summary>Passes the current consent on to every connector.</summary>
     public void UpdatePrivacySettings()
     {
         PomaroSDKLog.Verbose("PomaroAnalyticsManager : UpdatePrivacySettings");
@@ -123,6 +123,7 @@ public sealed partial class PomaroAnalyticsManager : Component
         EngineAnalyticsManager.UpdatePrivacySettings();
     }
 
+    /// <summary>Tracks an event with the complete snapshot.</summary>
     public void TrackAnalyticsEvent(string eventName, EventProperty[]? properties) =>
         TrackAnalyticsEvent(eventName, PomaroSnapshotFlag.Complete, properties);
 
@@ -146,6 +147,7 @@ public sealed partial class PomaroAnalyticsManager : Component
     public void TrackUserEvent(string eventName, EventProperty[]? properties) =>
         TrackAnalyticsEvent("x_" + eventName, PomaroSnapshotFlag.None, properties);
 
+    /// <summary>Tracks a monetization event with the complete snapshot.</summary>
     public void TrackMonetizationEvent(PomaroMonetizationEventType eventType, EventProperty[]? properties) =>
         TrackMonetizationEvent(eventType, PomaroSnapshotFlag.Complete, properties);
 
@@ -165,6 +167,7 @@ public sealed partial class PomaroAnalyticsManager : Component
         eventIndex = index + 1;
     }
 
+    /// <summary>The event name sent for a monetization event type.</summary>
     public string GetEventNameForType(PomaroMonetizationEventType eventType) => eventType switch
     {
         PomaroMonetizationEventType.InterstitialTrigger => "interstitial_trigger",

@@ -38,7 +38,7 @@ public sealed class PomaroRatingManager : Component
 
     /// <summary>The single instance while its world runs, else null.</summary>
     public static PomaroRatingManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+        SdkSingleton.Live(instance);
 
     public int MinimumGameCountBeforeRating => minimumGameCountBeforeRating;
     public int DelayAfterLaunchBeforeRatingInSeconds => delayAfterLaunchBeforeRatingInSeconds;
@@ -70,16 +70,7 @@ public sealed class PomaroRatingManager : Component
     /// <summary>Whole seconds from 1980-01-01 08:00 UTC to now.</summary>
     public static int GetTime() => (int)Math.Floor((Clock.UtcNow - RatingEpoch).TotalSeconds);
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            PomaroSDKLog.LogWarning("A singleton can only be instantiated once!");
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SdkSingleton.Claim(ref instance, this, warn: true);
 
     protected override void OnDestroy()
     {
@@ -95,6 +86,7 @@ public sealed class PomaroRatingManager : Component
         if (mustShow) TryToShowRateBox();
     }
 
+    /// <summary>Counts one attempt and shows the dialog when the conditions are met; never after a rating.</summary>
     public void TryToShowRateBox()
     {
         if (hasBeenRated) return;
@@ -104,6 +96,7 @@ public sealed class PomaroRatingManager : Component
         if (ConditionsAreMet()) ShowRateBox();
     }
 
+    /// <summary>Online, past the delay after launch, enough attempts, and the cooldown since the last dialog over.</summary>
     public bool ConditionsAreMet()
     {
         if (DeviceInfo.internetReachability == NetworkReachability.NotReachable)
@@ -118,6 +111,7 @@ public sealed class PomaroRatingManager : Component
         return Fail("PomaroRatingManager : ConditionsAreMet : Post pone time not reached");
     }
 
+    /// <summary>Shows the native rating dialog and remembers when.</summary>
     public void ShowRateBox()
     {
         PomaroSDKLog.Verbose("PomaroRatingManager : ShowRateBox");

@@ -32,7 +32,7 @@ public sealed class MainThreadExecuter : Component
     /// <summary>Creates the dispatcher object once per process (hidden from the authoring tools unless <paramref name="visible"/>).</summary>
     public static void initMainThread(bool visible)
     {
-        if (IsLive(instance) || World.Current is null) return;
+        if (SdkSingleton.Live(instance) is not null || World.Current is null) return;
         var go = new GameObject("MainThreadExecuter");
         if (!visible) go.hideFlags = HideFlags.HideAndDontSave;
         GameObject.DontDestroyOnLoad(go);
@@ -54,9 +54,8 @@ public sealed class MainThreadExecuter : Component
     /// <summary>Starts <paramref name="routine"/> on the dispatcher's object in the next per-frame pass; nothing without a dispatcher.</summary>
     public static void executeRoutine(IEnumerator<Wait> routine)
     {
-        var dispatcher = instance;
-        if (!IsLive(dispatcher)) return;
-        executeInFrame(() => dispatcher!.StartSequence(routine));
+        if (SdkSingleton.Live(instance) is not { } dispatcher) return;
+        executeInFrame(() => dispatcher.StartSequence(routine));
     }
 
     protected override void Awake() => GameObject.DontDestroyOnLoad(gameObject);
@@ -118,7 +117,4 @@ public sealed class MainThreadExecuter : Component
             lock (queue) queue.Clear();
         noActionQueueToExecuteFrameFunc = noActionQueueToExecuteAfterFrameFunc = noActionQueueToExecuteFixedStepFunc = true;
     }
-
-    static bool IsLive(MainThreadExecuter? d) =>
-        d is not null && World.Current is { } w && d.gameObject.world == w && !d.gameObject.destroyed;
 }

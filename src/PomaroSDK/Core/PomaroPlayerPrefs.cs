@@ -35,23 +35,27 @@ public static class PomaroPlayerPrefs
     public static int GetInt(string key, int def = 0) =>
         Readable(key, PreferenceKind.Int, out var store) ? store.GetInt(Prefix + key, def) : def;
 
+    /// <summary>Stores an integer under "PomaroSDK_" + key.</summary>
     public static void SetInt(string key, int val) => Store?.SetInt(Prefix + key, val);
 
     /// <summary>The stored float, or <paramref name="def"/> when missing or of another kind.</summary>
     public static float GetFloat(string key, float def = 0f) =>
         Readable(key, PreferenceKind.Float, out var store) ? store.GetFloat(Prefix + key, def) : def;
 
+    /// <summary>Stores a float under "PomaroSDK_" + key.</summary>
     public static void SetFloat(string key, float val) => Store?.SetFloat(Prefix + key, val);
 
     /// <summary>The stored text, or <paramref name="def"/> when missing or of another kind.</summary>
     public static string GetString(string key, string def = "") =>
         Readable(key, PreferenceKind.String, out var store) ? store.GetString(Prefix + key, def) : def;
 
+    /// <summary>Stores a text under "PomaroSDK_" + key.</summary>
     public static void SetString(string key, string val) => Store?.SetString(Prefix + key, val);
 
     /// <summary>Whether "PomaroSDK_" + key exists.</summary>
     public static bool HasKey(string key) => Store?.HasKey(Prefix + key) ?? false;
 
+    /// <summary>Removes "PomaroSDK_" + key.</summary>
     public static void DeleteKey(string key) => Store?.DeleteKey(Prefix + key);
 
     /// <summary>Deletes the SDK's own keys; the game's keys and any other key stay.</summary>

@@ -70,18 +70,21 @@ public static class PomaroSDK
     /// <summary>The level of the latest game start as the analytics manager knows it; -1 before any.</summary>
     internal static int CurrentLevelIndex => AnalyticsManager?.CurrentLevel ?? gameStartedLevel;
 
+    /// <summary>Adds a listener called once the SDK is ready.</summary>
     public static void AddPomaroSDKInitializedListener(Action listener)
     {
         if (SDKManager is { } m) m.OnPomaroSDKInitialized += listener;
         else Missing("PomaroSDKManager", "AddPomaroSDKInitializedListener", "SDK");
     }
 
+    /// <summary>Removes a listener added for the SDK being ready.</summary>
     public static void RemovePomaroSDKInitializedListener(Action listener)
     {
         if (SDKManager is { } m) m.OnPomaroSDKInitialized -= listener;
         else Missing("PomaroSDKManager", "RemovePomaroSDKInitializedListener", "SDK");
     }
 
+    /// <summary>Shows the banner ad.</summary>
     public static void ShowBanner()
     {
         PomaroSDKLog.Verbose("PomaroSDK : ShowBanner");
@@ -89,6 +92,7 @@ public static class PomaroSDK
         else MissingAds("ShowBanner");
     }
 
+    /// <summary>Hides the banner ad.</summary>
     public static void HideBanner()
     {
         PomaroSDKLog.Verbose("PomaroSDK : HideBanner");
@@ -96,6 +100,7 @@ public static class PomaroSDK
         else MissingAds("HideBanner");
     }
 
+    /// <summary>A natural break in the game: an interstitial may be shown here.</summary>
     public static void NotifyInterstitialOpportunity()
     {
         PomaroSDKLog.Verbose("PomaroSDK : NotifyInterstitialOpportunity");
@@ -103,18 +108,21 @@ public static class PomaroSDK
         else MissingAds("NotifyInterstitialOpportunity");
     }
 
+    /// <summary>Adds a listener told whether a rewarded video can be shown, whenever that changes.</summary>
     public static void AddRewardedAvailableListener(Action<bool> listener)
     {
         if (Ads is { } ads) ads.onRewardedAvailable += listener;
         else MissingAds("AddRewardedAvailableListener");
     }
 
+    /// <summary>Removes a rewarded-availability listener.</summary>
     public static void RemoveRewardedAvailableListener(Action<bool> listener)
     {
         if (Ads is { } ads) ads.onRewardedAvailable -= listener;
         else MissingAds("RemoveRewardedAvailableListener");
     }
 
+    /// <summary>A rewarded offer named <paramref name="id"/> is now on screen.</summary>
     public static void NotifyRewardedOpportunityStart(string id)
     {
         PomaroSDKLog.Verbose("PomaroSDK : NotifyRewardedOpportunityStart : Rewarded Opportunity Start for id: " + id);
@@ -122,6 +130,7 @@ public static class PomaroSDK
         else MissingAds("NotifyRewardedOpportunityStart");
     }
 
+    /// <summary>The rewarded offer named <paramref name="id"/> left the screen.</summary>
     public static void NotifyRewardedOpportunityEnd(string id)
     {
         PomaroSDKLog.Verbose("PomaroSDK : NotifyRewardedOpportunityEnd : Rewarded Opportunity End for id: " + id);
@@ -138,16 +147,22 @@ public static class PomaroSDK
     }
 
     // The displayed and closed lists are class-wide: listeners added before the ads manager exists are kept.
+    /// <summary>Adds a listener called when a full-screen ad is shown.</summary>
     public static void AddAdDisplayedListener(Action listener) => PomaroAdsManager.OnAdDisplayed += listener;
 
+    /// <summary>Removes an ad-shown listener.</summary>
     public static void RemoveAdDisplayedListener(Action listener) => PomaroAdsManager.OnAdDisplayed -= listener;
 
+    /// <summary>Adds a listener called when a full-screen ad closes.</summary>
     public static void AddAdClosedListener(Action listener) => PomaroAdsManager.OnAdClosed += listener;
 
+    /// <summary>Removes an ad-closed listener.</summary>
     public static void RemoveAdClosedListener(Action listener) => PomaroAdsManager.OnAdClosed -= listener;
 
+    /// <summary>Tracks a game event without properties.</summary>
     public static void TrackEvent(string eventName) => TrackEvent(eventName, null);
 
+    /// <summary>Tracks a game event with its properties.</summary>
     public static void TrackEvent(string eventName, EventProperty[]? eventProperties)
     {
         PomaroSDKLog.Verbose(EventProperty.AddToString("PomaroSDK : TrackEvent : eventName = " + eventName, eventProperties));

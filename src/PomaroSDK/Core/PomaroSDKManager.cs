@@ -37,7 +37,7 @@ public sealed class PomaroSDKManager : Component
 
     /// <summary>The registered root object while its world runs, else null.</summary>
     public static PomaroSDKManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+        SdkSingleton.Live(instance);
 
     protected override void Awake() => Init();
 

@@ -9,13 +9,16 @@ public static class ScreenUtility
     /// <summary>Assumed when the screen reports no density.</summary>
     const float FallbackDpi = 300f;
 
+    /// <summary>The screen's safe area in pixels.</summary>
     public static Rect GetSafeArea() => Screen.safeArea;
 
     /// <summary>The screen's density, or 300 when it reports none.</summary>
     public static float GetScreenDpi() => Screen.dpi > 0f ? Screen.dpi : FallbackDpi;
 
+    /// <summary>Pixels to density-independent points (160 to the inch).</summary>
     public static float PixelToDp(float pixel) => pixel / (GetScreenDpi() / 160f);
 
+    /// <summary>Density-independent points (160 to the inch) to pixels.</summary>
     public static float DpToPixel(float dp) => dp * GetScreenDpi() / 160f;
 
     /// <summary>True for a screen whose diagonal is more than 8 inches.</summary>

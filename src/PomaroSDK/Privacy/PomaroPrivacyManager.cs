@@ -31,7 +31,7 @@ public sealed class PomaroPrivacyManager : Component
 
     /// <summary>The registered manager while its world runs, else null.</summary>
     public static PomaroPrivacyManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+        SdkSingleton.Live(instance);
 
     /// <summary>The publisher's privacy contact address (a setting).</summary>
     public static string PRIVACY_MAIL_ADDRESS => PomaroSDKSettings.Instance?.PrivacyMailAddress ?? "";
@@ -59,16 +59,7 @@ public sealed class PomaroPrivacyManager : Component
     /// <summary>The advertising identifier: the zero identifier in the authoring editor, when limited or unreadable.</summary>
     public static string GetAdIdentifiant() => PomaroSDKSettings.IsEditor ? PomaroAndroidPlugin.ZeroIdentifier : PomaroAndroidPlugin.GetGAID();
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            PomaroSDKLog.LogWarning("A singleton can only be instantiated once!");
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SdkSingleton.Claim(ref instance, this, warn: true);
 
     protected override void OnDestroy()
     {

@@ -40,12 +40,7 @@ static class PrivacyLists
         column.anchorMax = new Vector2(1f, 1f);
         column.pivot = new Vector2(0.5f, 1f);
         column.sizeDelta = Vector2.Zero;
-        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = false;
-        layout.spacing = 2f;
+        Stack(column);
         column.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         if (heading is not null)
         {
@@ -59,6 +54,17 @@ static class PrivacyLists
         scroll.movementType = ScrollRect.MovementType.Clamped;
         scroll.verticalScrollbar = Bar(name + "Bar", page, top, bottom);
         return column;
+    }
+
+    /// <summary>Lays the column's children out top to bottom, full width, each at its own height.</summary>
+    public static void Stack(RectTransform column)
+    {
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = false;
+        layout.spacing = 2f;
     }
 
     const float BarWidth = 14f;

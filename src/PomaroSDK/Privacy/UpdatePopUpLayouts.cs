@@ -11,11 +11,7 @@ static class UpdatePopUpLayouts
     /// <summary>Main page: analytics and ads, each with its partners; second page: the data requests.</summary>
     public static UpdatePrivacySettingsPopUpV2 V2(Transform holder, Button_PartnerPrivacyPolicyLink linkTemplate)
     {
-        var root = WelcomePopUpLayouts.Root("UpdatePrivacySettingsPopUpV2", holder);
-        var popUp = root.gameObject.AddComponent<UpdatePrivacySettingsPopUpV2>();
-        var card = PrivacyUi.Card(root.transform);
-        var screens = root.gameObject.AddComponent<PrivacySettingsPopUp.ScreenController>();
-        popUp.screenController = screens;
+        var popUp = WelcomePopUpLayouts.Shell<UpdatePrivacySettingsPopUpV2>(holder, out var card, out var screens);
 
         var main = PrivacyUi.Page("Main", card);
         PrivacyUi.Label(PrivacyUi.Row("Title", main.transform, 70f, 70f), PrivacyTexts.SettingsTitle, 58, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
@@ -42,11 +38,7 @@ static class UpdatePopUpLayouts
     /// <summary>Main page: the three choices and every partner; second page: the data requests.</summary>
     public static UpdatePrivacySettingsPopUpV1 V1(Transform holder, Button_PartnerPrivacyPolicyLink linkTemplate)
     {
-        var root = WelcomePopUpLayouts.Root("UpdatePrivacySettingsPopUpV1", holder);
-        var popUp = root.gameObject.AddComponent<UpdatePrivacySettingsPopUpV1>();
-        var card = PrivacyUi.Card(root.transform);
-        var screens = root.gameObject.AddComponent<PrivacySettingsPopUp.ScreenController>();
-        popUp.screenController = screens;
+        var popUp = WelcomePopUpLayouts.Shell<UpdatePrivacySettingsPopUpV1>(holder, out var card, out var screens);
 
         var main = PrivacyUi.Page("Main", card);
         PrivacyUi.Label(PrivacyUi.Row("Title", main.transform, 60f, 70f), PrivacyTexts.SettingsTitle, 58, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
@@ -88,12 +80,7 @@ static class UpdatePopUpLayouts
     static RectTransform FixedColumn(string name, Transform page, float top, float height)
     {
         var column = PrivacyUi.Row(name, page, top, height);
-        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = false;
-        layout.spacing = 2f;
+        PrivacyLists.Stack(column);
         return column;
     }
 }

@@ -40,11 +40,15 @@ public sealed class UpdatePrivacySettingsPopUpV1 : PrivacySettingsPopUp
     /// <summary>Closes without saving.</summary>
     public void OnBackButtonClick() => Close();
 
+    /// <summary>Opens the data-request page.</summary>
     public void OnManageDatasButtonClick() => OpenPage(1);
 
+    /// <summary>Goes back from the data-request page to the main page.</summary>
     public void OnManageDatasBackButtonClick() => OpenPage(0);
 
+    /// <summary>Starts the mail that asks for the user's data.</summary>
     public void OnAccessDatasButtonClick() => PomaroPrivacyManager.Instance?.SendAccessDatasMail();
 
+    /// <summary>Starts the mail that asks for the user's data to be deleted.</summary>
     public void OnDeleteDatasButtonClick() => PomaroPrivacyManager.Instance?.SendForgetMeMail();
 }

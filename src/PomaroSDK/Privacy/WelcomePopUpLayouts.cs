@@ -11,11 +11,7 @@ static class WelcomePopUpLayouts
     /// <summary>Main page: the three choices, all off, and one accept control that needs the age; second page: the partners.</summary>
     public static WelcomePrivacySettingsPopUpV2 V2(Transform holder, Button_PartnerPrivacyPolicyLink linkTemplate)
     {
-        var root = Root("WelcomePrivacySettingsPopUpV2", holder);
-        var popUp = root.gameObject.AddComponent<WelcomePrivacySettingsPopUpV2>();
-        var card = PrivacyUi.Card(root.transform);
-        var screens = root.gameObject.AddComponent<PrivacySettingsPopUp.ScreenController>();
-        popUp.screenController = screens;
+        var popUp = Shell<WelcomePrivacySettingsPopUpV2>(holder, out var card, out var screens);
 
         var main = PrivacyUi.Page("Main", card);
         popUp.Label = PrivacyUi.Label(PrivacyUi.Row("Label", main.transform, 80f, 150f), "", 62, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
@@ -44,11 +40,7 @@ static class WelcomePopUpLayouts
     /// <summary>Main page: accept everything or go to the settings page; settings page: the three choices and every partner.</summary>
     public static WelcomePrivacySettingsPopUpV1 V1(Transform holder, Button_PartnerPrivacyPolicyLink linkTemplate)
     {
-        var root = Root("WelcomePrivacySettingsPopUpV1", holder);
-        var popUp = root.gameObject.AddComponent<WelcomePrivacySettingsPopUpV1>();
-        var card = PrivacyUi.Card(root.transform);
-        var screens = root.gameObject.AddComponent<PrivacySettingsPopUp.ScreenController>();
-        popUp.screenController = screens;
+        var popUp = Shell<WelcomePrivacySettingsPopUpV1>(holder, out var card, out var screens);
 
         var main = PrivacyUi.Page("Main", card);
         popUp.Label = PrivacyUi.Label(PrivacyUi.Row("Label", main.transform, 90f, 80f), "", 62, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
@@ -92,5 +84,14 @@ static class WelcomePopUpLayouts
         link.textComponent = PrivacyUi.Label(PrivacyUi.Stretch("Address", rt.transform), "", PrivacyLists.LinkSize + 2, PrivacyUi.Accent, TextAnchor.MiddleLeft);
     }
 
-    internal static RectTransform Root(string name, Transform holder) => PrivacyUi.Stretch(name, holder);
+    /// <summary>A pop-up's root object named after its type: the pop-up, its dimmed backdrop and card, and the page switcher.</summary>
+    internal static T Shell<T>(Transform holder, out RectTransform card, out PrivacySettingsPopUp.ScreenController screens) where T : PrivacySettingsPopUp, new()
+    {
+        var root = PrivacyUi.Stretch(typeof(T).Name, holder);
+        var popUp = root.gameObject.AddComponent<T>();
+        card = PrivacyUi.Card(root.transform);
+        screens = root.gameObject.AddComponent<PrivacySettingsPopUp.ScreenController>();
+        popUp.screenController = screens;
+        return popUp;
+    }
 }

@@ -37,8 +37,10 @@ public sealed class WelcomePrivacySettingsPopUpV1 : PrivacySettingsPopUp
         Close();
     }
 
+    /// <summary>Opens the settings page.</summary>
     public void OnSettingsButtonClick() => OpenPage(1);
 
+    /// <summary>Goes back to the main page.</summary>
     public void OnBackButtonClick() => OpenPage(0);
 
     /// <summary>The choice is handed over: the pop-up is gone for good.</summary>

@@ -54,8 +54,10 @@ public sealed class WelcomePrivacySettingsPopUpV2 : PrivacySettingsPopUp
     /// <summary>Opens the publisher's privacy policy.</summary>
     public void OnPrivacyButtonClick() => DeviceInfo.OpenURL(PomaroSDKSettings.Instance?.BaseConfig?.PrivacyPolicyLink ?? "");
 
+    /// <summary>Opens the partners page.</summary>
     public void OnPartnerButtonClick() => OpenPage(1);
 
+    /// <summary>Goes back to the main page.</summary>
     public void OnBackButtonClick() => OpenPage(0);
 
     /// <summary>The choice is handed over: the pop-up is gone for good.</summary>

@@ -17,29 +17,17 @@ static class SettingsReader
     public static PomaroSDKSettings? Load(string resourceName, out bool found)
     {
         found = Resources.TryLoadText(resourceName, out var text);
-        if (!found)
-        {
-            // Looked for again at the next use; said once.
-            if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : No settings asset with name " + resourceName + " found in resources; the SDK does not start");
-            failureReported = true;
-            return null;
-        }
+        if (!found) return Refuse("PomaroSDKSettings : CreateSettings : No settings asset with name " + resourceName + " found in resources; the SDK does not start");
         JsonDocument document;
         try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
         catch (JsonException e)
         {
-            if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not valid JSON (line " + (e.LineNumber + 1) + "); the SDK does not start");
-            failureReported = true;
-            return null;
+            return Refuse("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not valid JSON (line " + (e.LineNumber + 1) + "); the SDK does not start");
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not a JSON object; the SDK does not start");
-                failureReported = true;
-                return null;
-            }
+                return Refuse("PomaroSDKSettings : CreateSettings : The settings asset " + resourceName + " is not a JSON object; the SDK does not start");
             var settings = new PomaroSDKSettings();
             foreach (var property in document.RootElement.EnumerateObject()) Apply(settings, property);
             return settings;
@@ -47,6 +35,14 @@ static class SettingsReader
     }
 
     public static void ForgetReports() => failureReported = false;
+
+    // The asset is looked for again at every use; why it cannot be read is said once.
+    static PomaroSDKSettings? Refuse(string message)
+    {
+        if (!failureReported) PomaroSDKLog.LogError(message);
+        failureReported = true;
+        return null;
+    }
 
     static void Apply(PomaroSDKSettings settings, JsonProperty property)
     {

@@ -15,5 +15,6 @@ public sealed class AdvertisingIdInfo
     /// <summary>The identifier; throws <see cref="AndroidCallException"/> when it cannot be read.</summary>
     public string getId() => readId();
 
+    /// <summary>True when the user limited ad tracking.</summary>
     public bool isLimitAdTrackingEnabled() => limited;
 }

@@ -16,6 +16,7 @@ public sealed class AndroidDeviceSettings
     public bool limitAdTracking { get; init; }
     public bool advertisingIdAvailable { get; init; } = true;
 
+    /// <summary>The simulated device's settings from its folder; the defaults when it is missing or unreadable.</summary>
     public static AndroidDeviceSettings Read(AndroidActivity activity)
     {
         var path = Path.Combine(activity.deviceFolder, FileName);

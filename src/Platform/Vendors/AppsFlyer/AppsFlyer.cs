@@ -89,6 +89,7 @@ public sealed class AppsFlyer : IFrameStep
         listener = conversionListener;
     }
 
+    /// <summary>Turns the debug lines on or off.</summary>
     public void setIsDebug(bool debug) => isDebug = debug;
 
     /// <summary>True: later reports carry no device id.</summary>

@@ -61,6 +61,7 @@ public sealed class FirebaseAnalytics
         return null;
     }
 
+    /// <summary>Turns the recording of events on or off.</summary>
     public void SetAnalyticsCollectionEnabled(bool enabled) => collectionEnabled = enabled;
 
     /// <summary>Sets a user property sent with every later event; a null value removes it.</summary>
@@ -81,6 +82,7 @@ public sealed class FirebaseAnalytics
         if (value is not null) userProperties.Add(new(name, value));
     }
 
+    /// <summary>Records one event without parameters when collection is on.</summary>
     public void LogEvent(string name) => LogEvent(name, Array.Empty<Parameter>());
 
     /// <summary>Records one event when collection is on; parameters keep their order.</summary>
