@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Engine;
+using Platform.Raster;
 using Platform.Rendering;
 
 namespace Wheelstand.Bench.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Platform.Rendering;
 using Raylib_cs;
 using EngineColor = Platform.Engine.Color;
@@ -8,9 +9,10 @@ using Rect = Platform.Device.Rect;
 namespace Platform.Desktop;
 
 /// <summary>
-/// Draws draw-list commands with raylib: sprites and rectangles as quads through their transform,
-/// texts in the TrueType font, clip rectangles as scissors, and materials through their shaders.
-/// Everything is premultiplied (textures, tints, blending), so edges blend cleanly into a render texture.
+/// Draws draw-list commands with raylib: sprites, rectangles and glyphs as textured triangles from the
+/// atlas pages, clip rectangles as scissors, and materials through their shaders. Commands keep the
+/// list's order; consecutive ones that share page, material, blend and clip go out as one draw call.
+/// Everything is premultiplied (pages, tints, blending), so edges blend cleanly into a render texture.
 /// </summary>
 sealed class CommandDrawer
 {
@@ -18,7 +20,6 @@ sealed class CommandDrawer
 
     readonly SpriteTextures textures;
     readonly FontLibrary fonts;
-    readonly TextBuffers texts;
     readonly ShaderLibrary shaders;
 
     long frame;
@@ -29,13 +30,19 @@ sealed class CommandDrawer
     uint shaderId;
     Rect? clip;
 
-    public CommandDrawer(SpriteTextures textures, FontLibrary fonts, TextBuffers texts, ShaderLibrary shaders)
+    readonly BatchTracker batches = new();
+
+    public CommandDrawer(SpriteTextures textures, FontLibrary fonts, ShaderLibrary shaders)
     {
         this.textures = textures;
         this.fonts = fonts;
-        this.texts = texts;
         this.shaders = shaders;
     }
+
+    /// <summary>What the drawing since <see cref="ResetCounts"/> cost.</summary>
+    public DrawCounts frameCounts => new() { drawCalls = batches.drawCalls, batches = batches.batches, textureBinds = batches.textureBinds };
+
+    public void ResetCounts() => batches.Reset();
 
     public void Begin(long frameNumber, float seconds, Vector2 screen)
     {
@@ -43,6 +50,7 @@ sealed class CommandDrawer
         time = seconds;
         screenSize = screen;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Flushed();
     }
 
     public void Draw(ReadOnlySpan<DrawCommand> commands)
@@ -53,16 +61,16 @@ sealed class CommandDrawer
             switch (cmd.kind)
             {
                 case DrawKind.Sprite when cmd.sprite is not null:
-                    UseMaterial(cmd.material);
-                    Shape(SpriteTexture(cmd), cmd);
+                    Shape(SpriteRegion(cmd, UseMaterial(cmd.material)), cmd);
                     break;
                 case DrawKind.Rect:
-                    UseMaterial(cmd.material);
-                    Shape(Rlgl.GetTextureIdDefault(), cmd);
+                    Shape(UseMaterial(cmd.material) ? textures.pages.WhiteAlone : textures.pages.White, cmd);
                     break;
                 case DrawKind.Text when !string.IsNullOrEmpty(cmd.text):
                     UseMaterial(null);
-                    DrawText(cmd);
+                    // The whole outline first, so no glyph's outline covers its neighbour's ink.
+                    if (cmd.outlineWidth > 0f && cmd.outlineColor.a > 0f) DrawText(cmd, outline: true);
+                    DrawText(cmd, outline: false);
                     break;
             }
         }
@@ -73,6 +81,7 @@ sealed class CommandDrawer
         UseMaterial(null);
         SetClip(null);
         Raylib.EndBlendMode();
+        Flushed();
     }
 
     /// <summary>Draws a whole texture over the window through <paramref name="pass"/> (or plainly), flipped as render textures need.</summary>
@@ -80,62 +89,96 @@ sealed class CommandDrawer
     {
         UseMaterial(pass);
         var src = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Count(texture.Id);
         Raylib.DrawTextureRec(texture, src, Vector2.Zero, Raylib_cs.Color.White);
         UseMaterial(null);
     }
 
-    uint SpriteTexture(in DrawCommand cmd)
+    /// <summary>
+    /// Covers the window with the shader <paramref name="shaderName"/> fed by <paramref name="values"/>' properties,
+    /// blended over what is drawn (premultiplied); the shader works from the fragment's window position.
+    /// </summary>
+    public void Overlay(string shaderName, Material values)
+    {
+        if (!shaders.TryGet(shaderName, out var shader)) return;
+        Rlgl.DrawRenderBatchActive();
+        Flushed();
+        shaders.Apply(shaderName, values, time, screenSize);
+        Raylib.BeginShaderMode(shader);
+        Flushed();
+        var white = textures.pages.White;
+        Quad(white, 0f, 0f, 1f, 1f, new Matrix3x2(screenSize.X, 0, 0, screenSize.Y, 0, 0), new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndShaderMode();
+        Flushed();
+        shaderId = 0;
+        material = null;
+    }
+
+    /// <summary>Where the sprite is drawn from: a shader of a material reads texture coordinates as a place on the picture, so then its own texture.</summary>
+    AtlasRegion SpriteRegion(in DrawCommand cmd, bool shaded)
     {
         var m = cmd.transform;
         var sprite = cmd.sprite!;
         var sx = new Vector2(m.M11, m.M12).Length() / sprite.width;
         var sy = new Vector2(m.M21, m.M22).Length() / sprite.height;
-        return textures.Get(sprite, new Vector2(sx, sy), frame).Id;
+        return shaded ? textures.GetAlone(sprite, new Vector2(sx, sy), frame) : textures.Get(sprite, new Vector2(sx, sy), frame);
     }
 
-    static void Shape(uint textureId, in DrawCommand cmd)
+    void Shape(in AtlasRegion region, in DrawCommand cmd)
     {
-        if (cmd.radialFill == 0f) Quad(textureId, cmd.transform, Premultiplied(cmd.color));
-        else Pie(textureId, cmd.transform, Premultiplied(cmd.color), cmd.radialFill, cmd.radialStart);
+        if (cmd.radialFill == 0f) Quad(region, 0f, 0f, 1f, 1f, cmd.transform, Premultiplied(cmd.color));
+        else Pie(region, cmd.transform, Premultiplied(cmd.color), cmd.radialFill, cmd.radialStart);
     }
 
-    static void Quad(uint textureId, in Matrix3x2 m, Raylib_cs.Color c)
+    /// <summary>The part <paramref name="u0"/>..<paramref name="u1"/>, <paramref name="v0"/>..<paramref name="v1"/> of a region on the unit square that <paramref name="m"/> places.</summary>
+    void Quad(in AtlasRegion region, float u0, float v0, float u1, float v1, in Matrix3x2 m, Raylib_cs.Color c)
     {
         var p00 = m.Translation;
         var p10 = p00 + new Vector2(m.M11, m.M12);
         var p01 = p00 + new Vector2(m.M21, m.M22);
         var p11 = p10 + new Vector2(m.M21, m.M22);
-        Rlgl.CheckRenderBatchLimit(4);
-        Begin(DrawMode.Quads, textureId);
+        var t00 = region.At(u0, v0);
+        var t11 = region.At(u1, v1);
+        Open(region.texture, 4);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(p00.X, p00.Y);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(p01.X, p01.Y);
-        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(p11.X, p11.Y);
-        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(p10.X, p10.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Rlgl.TexCoord2f(t00.X, t00.Y); Rlgl.Vertex2f(p00.X, p00.Y);
+        Rlgl.TexCoord2f(t00.X, t11.Y); Rlgl.Vertex2f(p01.X, p01.Y);
+        Rlgl.TexCoord2f(t11.X, t11.Y); Rlgl.Vertex2f(p11.X, p11.Y);
+        Rlgl.TexCoord2f(t11.X, t00.Y); Rlgl.Vertex2f(p10.X, p10.Y);
     }
 
-    /// <summary>Lines laid out in the command's box (its transform places and turns the box), each aligned on its own.</summary>
     /// <summary>
-    /// Starts vertices of <paramref name="mode"/> with <paramref name="textureId"/>. rlgl's batch resets
-    /// the texture when the mode changes and opens new draws as quads when the texture changes, so
-    /// asking twice is the order that always leaves both right.
+    /// Makes rlgl's open draw take <paramref name="vertices"/> quad vertices of <paramref name="texture"/>.
+    /// Everything is drawn as quads (a triangle is a quad with its last corner twice), so while the
+    /// texture stays and nothing flushed, the vertices simply go on into the same draw.
     /// </summary>
-    static void Begin(DrawMode mode, uint textureId)
+    void Open(uint texture, int vertices)
     {
-        Rlgl.Begin(mode);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(mode);
-        Rlgl.SetTexture(textureId);
+        if (!batches.Add(texture, Rlgl.CheckRenderBatchLimit(vertices))) return;
+        // rlgl resets the texture when the mode changes and starts new draws as quads when the texture
+        // changes, so asking twice is the order that always leaves both right.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
     }
+
+    /// <summary>A draw raylib makes by itself, in a batch of its own.</summary>
+    void Count(uint texture)
+    {
+        batches.StateChanged();
+        batches.Add(texture, false);
+        batches.StateChanged();
+    }
+
+    /// <summary>rlgl drew what it had (a state change): the next vertices start a new draw.</summary>
+    void Flushed() => batches.StateChanged();
 
     /// <summary>
     /// The part of the quad swept from <paramref name="startDegrees"/> (clockwise from the top) by
     /// <paramref name="fill"/> of a turn around its centre: a fan through the square's corners.
     /// </summary>
-    static void Pie(uint textureId, in Matrix3x2 m, Raylib_cs.Color c, float fill, float startDegrees)
+    void Pie(in AtlasRegion region, in Matrix3x2 m, Raylib_cs.Color c, float fill, float startDegrees)
     {
         var sweep = Math.Clamp(fill, -1f, 1f) * 360f;
         Span<float> angles = stackalloc float[6];
@@ -154,17 +197,16 @@ sealed class CommandDrawer
         angles[n++] = startDegrees + sweep;
 
         var centre = new Vector2(0.5f);
-        Rlgl.CheckRenderBatchLimit(3 * (n - 1));
-        Begin(DrawMode.Triangles, textureId);
+        Open(region.texture, 4 * (n - 1));
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 0; i + 1 < n; i++)
         {
-            Vertex(centre, m);
-            Vertex(OnSquare(angles[i]), m);
-            Vertex(OnSquare(angles[i + 1]), m);
+            var end = OnSquare(angles[i + 1]);
+            Vertex(region, centre, m);
+            Vertex(region, OnSquare(angles[i]), m);
+            Vertex(region, end, m);
+            Vertex(region, end, m);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>Where a ray from the unit square's centre at <paramref name="degrees"/> (clockwise from up, y down) meets its edge.</summary>
@@ -175,65 +217,124 @@ sealed class CommandDrawer
         return new Vector2(0.5f) + d * (0.5f / Math.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
     }
 
-    static void Vertex(Vector2 uv, in Matrix3x2 m)
+    static void Vertex(in AtlasRegion region, Vector2 uv, in Matrix3x2 m)
     {
         var p = Vector2.Transform(uv, m);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        var t = region.At(uv.X, uv.Y);
+        Rlgl.TexCoord2f(t.X, t.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    unsafe void DrawText(in DrawCommand cmd)
+    /// <summary>
+    /// Lines laid out in the command's box (its transform places and turns the box), each aligned on its
+    /// own: the glyphs, or with <paramref name="outline"/> their outlines.
+    /// </summary>
+    void DrawText(in DrawCommand cmd, bool outline)
     {
         var m = cmd.transform;
         var size = FontLibrary.PixelSize(cmd.fontSize);
-        var angle = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        var angle = MathF.Atan2(m.M12, m.M11);
         var font = fonts.Get(size, cmd.bold);
         var spacing = fonts.Spacing(size);
-        var t = texts.Get(cmd.text!, frame);
+        var text = cmd.text.AsSpan();
+        var lineCount = 1;
+        foreach (var ch in text) if (ch == '\n') lineCount++;
         var box = cmd.size;
         var lineStep = size * LineHeight;
-        var block = (t.lineCount - 1) * lineStep + size;
+        var block = (lineCount - 1) * lineStep + size;
         var column = (int)cmd.alignment % 3;
         var row = (int)cmd.alignment / 3;
         var top = row == 0 ? 0f : row == 1 ? (box.Y - block) * 0.5f : box.Y - block;
-        var tint = Premultiplied(cmd.color);
-        var upright = MathF.Abs(angle) < 0.01f;
-        fixed (byte* bytes = t.bytes)
+        var tint = outline ? Premultiplied(cmd.outlineColor with { a = cmd.color.a }) : Premultiplied(cmd.color);
+        // The outline's own alpha is in its glyphs (copies overlap as drawn one over another); the text's fade tints them.
+
+        var upright = MathF.Abs(angle) < 0.01f * (MathF.PI / 180f);
+        var turn = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(m.Translation);
+        for (var i = 0; i < lineCount; i++)
         {
-            for (var i = 0; i < t.lineCount; i++)
+            var end = text.IndexOf('\n');
+            var line = end < 0 ? text : text[..end];
+            text = end < 0 ? default : text[(end + 1)..];
+            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+            var width = column == 0 ? 0f : LineWidth(font, line, spacing);
+            var left = column == 0 ? 0f : column == 1 ? (box.X - width) * 0.5f : box.X - width;
+            var shift = new Vector2(left, top + i * lineStep);
+            if (upright)
             {
-                var line = (sbyte*)(bytes + t.lineStarts[i]);
-                var width = column == 0 ? 0f : Raylib.MeasureTextEx(font, line, size, spacing).X;
-                var left = column == 0 ? 0f : column == 1 ? (box.X - width) * 0.5f : box.X - width;
-                var offset = new Vector2(left, top + i * lineStep);
-                if (upright)
-                {
-                    // Whole pixels keep glyph texels on screen pixels: crisp text.
-                    var at = m.Translation + offset;
-                    Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, spacing, tint);
-                }
-                else Raylib.DrawTextPro(font, line, m.Translation, -offset, angle, size, spacing, tint);
+                // Whole pixels keep glyph texels on screen pixels: crisp text.
+                var at = m.Translation + shift;
+                var shape = outline ? OutlineShape.Upright(at.X, at.Y, cmd.outlineWidth, cmd.outlineColor.a) : default;
+                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, shape);
             }
+            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint,
+                outline ? OutlineShape.Turned(cmd.outlineWidth, cmd.outlineColor.a) : default);
         }
     }
 
-    void UseMaterial(Material? m)
+    /// <summary>A line's glyphs from the page, laid out the way raylib lays out a text, in the space <paramref name="place"/> maps to the window.</summary>
+    /// <remarks>With an <paramref name="outline"/>, each glyph's outline of that shape instead.</remarks>
+    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint, OutlineShape outline)
     {
-        if (m is null || !shaders.TryGet(m, out var shader))
+        var scale = font.scale;
+        var pad = font.border;
+        var x = 0f;
+        while (line.Length > 0)
         {
-            if (shaderId != 0) Raylib.EndShaderMode();
+            Rune.DecodeFromUtf16(line, out var rune, out var used);
+            line = line[used..];
+            var glyph = font.Get(rune.Value);
+            var advance = glyph.advance;
+            if (!outline.none && rune.Value != ' ' && rune.Value != '\t') glyph = font.Outline(rune.Value, outline);
+            if (rune.Value != ' ' && rune.Value != '\t' && glyph.region.valid)
+            {
+                var w = (glyph.width + 2f * pad) * scale;
+                var h = (glyph.height + 2f * pad) * scale;
+                var gx = x + (glyph.offsetX - pad) * scale;
+                var gy = (glyph.offsetY - pad) * scale;
+                Quad(glyph.region, 0f, 0f, 1f, 1f, new Matrix3x2(w, 0, 0, h, gx, gy) * place, tint);
+            }
+            x += advance * scale + spacing;
+        }
+    }
+
+    static float LineWidth(GlyphFont font, ReadOnlySpan<char> line, float spacing)
+    {
+        var width = 0f;
+        var glyphs = 0;
+        while (line.Length > 0)
+        {
+            Rune.DecodeFromUtf16(line, out var rune, out var used);
+            line = line[used..];
+            width += font.Get(rune.Value).advance * font.scale;
+            glyphs++;
+        }
+        return glyphs == 0 ? 0f : width + (glyphs - 1) * spacing;
+    }
+
+    /// <summary>Draws what follows through the material's shader (or plainly); true when a shader is in use.</summary>
+    bool UseMaterial(Material? m)
+    {
+        if (m is null || !shaders.TryGet(m.shader, out var shader))
+        {
+            if (shaderId != 0)
+            {
+                Raylib.EndShaderMode();
+                Flushed();
+            }
             shaderId = 0;
             material = null;
-            return;
+            return false;
         }
-        if (shaderId == shader.Id && ReferenceEquals(material, m) && materialVersion == m.version) return;
+        if (shaderId == shader.Id && ReferenceEquals(material, m) && materialVersion == m.version) return true;
         // Quads already batched must be drawn with the values they were given.
         Rlgl.DrawRenderBatchActive();
-        shaders.Apply(m, time, screenSize);
+        Flushed();
+        shaders.Apply(m.shader, m, time, screenSize);
         if (shaderId != shader.Id) Raylib.BeginShaderMode(shader);
         shaderId = shader.Id;
         material = m;
         materialVersion = m.version;
+        return true;
     }
 
     void SetClip(Rect? next)
@@ -246,6 +347,7 @@ sealed class CommandDrawer
             var y = (int)MathF.Floor(r.y);
             Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), Math.Max(0, (int)MathF.Ceiling(r.yMax) - y));
         }
+        Flushed();
         clip = next;
     }
 

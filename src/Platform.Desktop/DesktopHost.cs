@@ -150,11 +150,16 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var driver = options.driver;
         var focused = true;
+        long previousStart = -1;
         while (!Raylib.WindowShouldClose() && !w.quitRequested && !stopRequested)
         {
             // The world advances in fixed ticks, so a ride plays the same however fast frames are drawn.
             // Polling while waiting sees a click shorter than a frame go down, so the input latches it.
-            var ticks = pacer.WaitForTicks(pollDevices ??= PollDevices);
+            // Measuring without pacing: one tick per drawn frame, no waiting, the frame's real length timed here.
+            var ticks = options.uncapped ? 1 : pacer.WaitForTicks(pollDevices ??= PollDevices);
+            var frameStart = pacer.now;
+            var realDeltaTime = !options.uncapped ? pacer.realDeltaTime : previousStart < 0 ? FramePacer.Tick : (float)FramePacer.Milliseconds(frameStart - previousStart) / 1000f;
+            previousStart = frameStart;
             // Read after the wait, not after the swap: the input a tick sees is as fresh as it can be.
             Raylib.PollInputEvents();
             w.screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -185,9 +190,10 @@ public sealed class DesktopHost
             Raylib.SwapScreenBuffer();
             var t4 = pacer.now;
 
-            sound!.Update(w, pacer.realDeltaTime);
+            sound!.Update(w, realDeltaTime);
             w.EndFrame();
-            stats.Add((float)FramePacer.Milliseconds(t1 - t0), (float)FramePacer.Milliseconds(t2 - t1 + t4 - t3), pacer.realDeltaTime * 1000f);
+            stats.Add((float)FramePacer.Milliseconds(t1 - t0), (float)FramePacer.Milliseconds(t2 - t1 + t4 - t3), realDeltaTime * 1000f);
+            stats.AddCounts(renderer.counts);
             // Losing focus is when a player may close or kill the app: the preference file is made current.
             var nowFocused = Raylib.IsWindowFocused();
             if (focused && !nowFocused) w.prefs.Flush();

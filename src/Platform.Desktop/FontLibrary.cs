@@ -6,8 +6,9 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// The system's sans-serif TrueType font (regular and bold, found with fc-match), loaded at every
-/// whole pixel size asked for, so text is drawn texel for pixel and stays crisp. Without one, raylib's
-/// small built-in font stands in (blocky, but readable).
+/// whole pixel size asked for, so text is drawn texel for pixel and stays crisp. Each size's glyphs go
+/// onto the atlas pages the sprites use, so texts and sprites share draw calls. Without a TrueType
+/// font, raylib's small built-in font stands in (blocky, but readable).
 /// </summary>
 sealed class FontLibrary : IDisposable
 {
@@ -16,15 +17,20 @@ sealed class FontLibrary : IDisposable
     const int MeasureSize = 64;
 
     static readonly int[] codepoints = BuildCodepoints();
+    static readonly HashSet<int> drawable = new(codepoints);
 
-    readonly Dictionary<int, (Font font, long lastUsed)> fonts = new();
+    readonly Dictionary<int, (GlyphFont font, long lastUsed)> fonts = new();
     readonly List<int> stale = new();
     readonly string? regularPath, boldPath;
+    byte[]? regularData, boldData;
     readonly TextBuffers buffers;
+    readonly AtlasPages pages;
+    Font measureRegular, measureBold;
 
-    public FontLibrary(TextBuffers buffers)
+    public FontLibrary(TextBuffers buffers, AtlasPages pages)
     {
         this.buffers = buffers;
+        this.pages = pages;
         regularPath = Find("sans");
         boldPath = Find("sans:bold") ?? regularPath;
         if (regularPath is null) Log.Warning("No TrueType font found with fc-match; texts use raylib's built-in pixel font.");
@@ -41,16 +47,16 @@ sealed class FontLibrary : IDisposable
     /// <summary>Extra pixels between letters: the TrueType advances already space them, the pixel font needs a tenth of the size.</summary>
     public float Spacing(int size) => hasTrueType ? 0f : size / 10f;
 
-    public Font Get(int size, bool bold)
+    public GlyphFont Get(int size, bool bold)
     {
-        if (regularPath is null) return Raylib.GetFontDefault();
         var key = size * 2 + (bold ? 1 : 0);
         if (fonts.TryGetValue(key, out var f))
         {
             fonts[key] = (f.font, frame);
             return f.font;
         }
-        var font = Load(bold ? boldPath! : regularPath, size);
+        var data = Data(bold);
+        var font = data is null ? new GlyphFont(Raylib.GetFontDefault(), size, pages) : new GlyphFont(data, size, drawable, pages);
         fonts[key] = (font, frame);
         return font;
     }
@@ -63,7 +69,7 @@ sealed class FontLibrary : IDisposable
     public unsafe float Measure(string text, float fontSize, bool bold)
     {
         if (string.IsNullOrEmpty(text) || !(fontSize > 0f)) return 0f;
-        var font = Get(MeasureSize, bold);
+        var font = Metrics(bold);
         var t = buffers.Get(text, frame);
         var widest = 0f;
         fixed (byte* p = t.bytes)
@@ -83,24 +89,9 @@ sealed class FontLibrary : IDisposable
             if (frame - f.lastUsed > EvictAfterFrames) stale.Add(key);
         foreach (var key in stale)
         {
-            Raylib.UnloadFont(fonts[key].font);
+            fonts[key].font.Release();
             fonts.Remove(key);
         }
-    }
-
-    static unsafe Font Load(string path, int size)
-    {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        // Premultiply the glyph atlas: every texture is drawn with premultiplied blending.
-        var img = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref img);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = tex;
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return font;
     }
 
     static string? Find(string pattern)
@@ -134,9 +125,42 @@ sealed class FontLibrary : IDisposable
         return list.ToArray();
     }
 
+    /// <summary>The font layout is measured with: loaded once per style and never drawn, so it takes no atlas room.</summary>
+    Font Metrics(bool bold)
+    {
+        if (regularPath is null) return Raylib.GetFontDefault();
+        ref var f = ref bold ? ref measureBold : ref measureRegular;
+        if (f.GlyphCount == 0)
+        {
+            f = Raylib.LoadFontEx(bold ? boldPath! : regularPath, MeasureSize, codepoints, codepoints.Length);
+            Raylib.UnloadTexture(f.Texture);
+            f.Texture = default;
+        }
+        return f;
+    }
+
+    /// <summary>The TrueType file of the style, read once; null without one (or when it cannot be read).</summary>
+    byte[]? Data(bool bold)
+    {
+        var path = bold ? boldPath : regularPath;
+        if (path is null) return null;
+        ref var data = ref bold ? ref boldData : ref regularData;
+        if (data is not null) return data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The font {path} cannot be read ({e.Message}); texts use raylib's built-in pixel font.");
+        }
+        return data;
+    }
+
     public void Dispose()
     {
-        foreach (var f in fonts.Values) Raylib.UnloadFont(f.font);
+        foreach (var f in fonts.Values) f.font.Release();
         fonts.Clear();
+        if (measureRegular.GlyphCount > 0) Raylib.UnloadFont(measureRegular);
+        if (measureBold.GlyphCount > 0) Raylib.UnloadFont(measureBold);
+        measureRegular = measureBold = default;
+
     }
 }

@@ -6,15 +6,18 @@ using Raylib_cs;
 namespace Platform.Desktop;
 
 /// <summary>
-/// Draws one frame: the world through the main camera into a render texture, that texture onto the
-/// window through the camera's full-screen pass (or plainly), then the canvases on top.
+/// Draws one frame. While the camera's full-screen pass has an effect running, the world goes into a
+/// render texture that is drawn onto the window through the pass; otherwise the world is drawn straight
+/// onto the window, with the pass's overlay blended over it. The canvases go on top. World layers fully
+/// hidden under an opaque sprite that covers the window are not drawn.
 /// </summary>
 sealed class FrameRenderer : IDisposable
 {
     const int SweepEvery = 60;
 
     readonly DrawList list = new();
-    readonly SpriteTextures textures = new();
+    readonly AtlasPages pages = new();
+    readonly SpriteTextures textures;
     readonly TextBuffers texts = new();
     readonly ShaderLibrary shaders = new();
     readonly CommandDrawer drawer;
@@ -24,11 +27,15 @@ sealed class FrameRenderer : IDisposable
     {
         // Flipped sprites and pie fills wind the other way round; nothing here is a back face.
         Rlgl.DisableBackfaceCulling();
-        fonts = new FontLibrary(texts);
-        drawer = new CommandDrawer(textures, fonts, texts, shaders);
+        textures = new SpriteTextures(pages);
+        fonts = new FontLibrary(texts, pages);
+        drawer = new CommandDrawer(textures, fonts, shaders);
     }
 
     public FontLibrary fonts { get; }
+
+    /// <summary>What the last frame's drawing cost.</summary>
+    public DrawCounts counts => drawer.frameCounts;
 
     /// <summary>Draws the frame and leaves the window's drawing open, so a screenshot can be taken before it is shown.</summary>
     public void Draw(World world)
@@ -39,22 +46,38 @@ sealed class FrameRenderer : IDisposable
         var worldCount = SceneRenderer.Build(world, list);
         var w = world.screen.width;
         var h = world.screen.height;
-        EnsureTarget(w, h);
         var time = (float)world.time;
         var size = new Vector2(w, h);
         var commands = list.commands;
+        var background = Premultiplied(Camera.MainOf(world)?.backgroundColor ?? Platform.Engine.Color.black);
+        var pass = FullScreenPass.Active(world);
+        drawer.ResetCounts();
+        var first = FirstShown(commands[..worldCount], size, frame);
 
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Premultiplied(Camera.MainOf(world)?.backgroundColor ?? Platform.Engine.Color.black));
-        drawer.Begin(frame, time, size);
-        drawer.Draw(commands[..worldCount]);
-        drawer.End();
-        Raylib.EndTextureMode();
+        if (pass is { needsPicture: true })
+        {
+            EnsureTarget(w, h);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(background);
+            drawer.Begin(frame, time, size);
+            drawer.Draw(commands[first..worldCount]);
+            drawer.End();
+            Raylib.EndTextureMode();
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        drawer.Begin(frame, time, size);
-        drawer.Blit(target.Texture, FullScreenPass.ActiveMaterial(world));
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            drawer.Begin(frame, time, size);
+            drawer.Blit(target.Texture, pass.material);
+        }
+        else
+        {
+            // No effect running: the picture needs no copy, which saves a full-screen pass of fill.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(background);
+            drawer.Begin(frame, time, size);
+            drawer.Draw(commands[first..worldCount]);
+            if (pass is { overlayShader: { } overlay, material: { } material }) drawer.Overlay(overlay, material);
+        }
         drawer.Draw(commands[worldCount..]);
         drawer.End();
 
@@ -66,29 +89,81 @@ sealed class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>Makes the textures of every sprite the scene can show, at the scale the reference screen maps to.</summary>
+    /// <summary>
+    /// The first world command worth drawing: the last opaque, untinted-alpha sprite that covers the
+    /// whole window hides everything before it.
+    /// </summary>
+    int FirstShown(ReadOnlySpan<DrawCommand> world, Vector2 size, long frame)
+    {
+        for (var i = world.Length - 1; i > 0; i--)
+        {
+            ref readonly var c = ref world[i];
+            if (c.kind != DrawKind.Sprite || c.sprite is null || c.material is not null || c.clip is not null || c.radialFill != 0f || c.color.a < 1f) continue;
+            if (!Covers(c.transform, size, 0f, 0f)) continue;
+            var sx = new Vector2(c.transform.M11, c.transform.M12).Length() / c.sprite.width;
+            var sy = new Vector2(c.transform.M21, c.transform.M22).Length() / c.sprite.height;
+            var r = textures.Get(c.sprite, new Vector2(sx, sy), frame);
+            // Its border pixels may be partly clear: the window must lie inside them.
+            if (r.opaque && Covers(c.transform, size, 1.5f / r.width, 1.5f / r.height)) return i;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// True when the quad <paramref name="m"/> places, less <paramref name="insetU"/> and <paramref name="insetV"/>
+    /// of its size on each side, contains every corner of the window with a pixel to spare.
+    /// </summary>
+    internal static bool Covers(in Matrix3x2 m, Vector2 size, float insetU, float insetV)
+    {
+        if (!Matrix3x2.Invert(m, out var inverse)) return false;
+        Span<Vector2> corners = stackalloc Vector2[] { new(-1f, -1f), new(size.X + 1f, -1f), new(-1f, size.Y + 1f), new(size.X + 1f, size.Y + 1f) };
+        foreach (var p in corners)
+        {
+            var uv = Vector2.Transform(p, inverse);
+            if (uv.X < insetU || uv.X > 1f - insetU || uv.Y < insetV || uv.Y > 1f - insetV) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Makes the images of every sprite the scene can show, at the scale the window shows them.</summary>
     public void Prewarm(World world)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var worldSprites = new HashSet<Sprite>();
+        var worldSprites = new Dictionary<Sprite, float>();
         var canvasSprites = new HashSet<Sprite>();
         SceneSprites.Collect(world, worldSprites, canvasSprites);
-        // World sprites at the camera's pixels per unit; canvas images at their size on the 1080 × 1920 reference.
+        // World sprites at the camera's pixels per unit times their objects' scale; canvas images at
+        // their size on the 1080 × 1920 reference.
         var camera = Camera.MainOf(world);
-        var worldScale = camera is null ? 1f : camera.pixelsPerUnit / 100f;
-        textures.Prewarm(worldSprites.ToList(), worldScale);
-        textures.Prewarm(canvasSprites.ToList(), Math.Min(world.screen.width / 1080f, world.screen.height / 1920f));
-        Log.Info($"Made {worldSprites.Count + canvasSprites.Count} sprite textures in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+        var sprites = new List<(Sprite, float)>();
+        foreach (var (sprite, scale) in worldSprites)
+            sprites.Add((sprite, camera is null ? 1f : camera.pixelsPerUnit / sprite.pixelsPerUnit * scale));
+        var canvasScale = Math.Min(world.screen.width / 1080f, world.screen.height / 1920f);
+        foreach (var sprite in canvasSprites) sprites.Add((sprite, canvasScale));
+        textures.Prewarm(sprites);
+        // Loading is over: the upload buffer goes back.
+        pages.TrimScratch();
+        // What loading made and dropped (canvases, synthesis buffers) goes back to the system now,
+        // compacted, instead of sitting in the heap for the whole ride.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"Made {worldSprites.Count + canvasSprites.Count} sprite images on {pages.pageCount} atlas pages in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 
     void EnsureTarget(int w, int h)
     {
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        ReleaseTarget();
         target = Raylib.LoadRenderTexture(w, h);
         // The pass samples near the borders: clamp, or the opposite edge bleeds in.
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    void ReleaseTarget()
+    {
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
     }
 
     static Raylib_cs.Color Premultiplied(Platform.Engine.Color c)
@@ -101,10 +176,10 @@ sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
+        ReleaseTarget();
         textures.Dispose();
         fonts.Dispose();
         shaders.Dispose();
+        pages.Dispose();
     }
 }

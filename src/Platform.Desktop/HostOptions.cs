@@ -26,4 +26,10 @@ public sealed class HostOptions
 
     /// <summary>Stops after this many frames; 0 runs until the window closes.</summary>
     public int maxFrames;
+
+    /// <summary>
+    /// For measuring only: frames follow each other without waiting, and each advances the game by one
+    /// frame period of the target rate, so a script plays the same as when paced.
+    /// </summary>
+    public bool uncapped;
 }

@@ -26,18 +26,18 @@ sealed class ShaderLibrary : IDisposable
 
     readonly Dictionary<string, Program> programs = new(StringComparer.Ordinal);
 
-    /// <summary>The material's compiled shader, or false when it has none that works.</summary>
-    public bool TryGet(Material material, out Shader shader)
+    /// <summary>The shader of that name compiled, or false when there is none that works.</summary>
+    public bool TryGet(string name, out Shader shader)
     {
-        var p = Find(material.shader);
+        var p = Find(name);
         shader = p.shader;
         return p.valid;
     }
 
-    /// <summary>Sets the material's uniforms (only when they changed since this shader last saw them) and the frame's time and size.</summary>
-    public unsafe void Apply(Material material, float time, Vector2 screenSize)
+    /// <summary>Sets the shader <paramref name="shaderName"/>'s uniforms from the material (only when they changed since this shader last saw them) and the frame's time and size.</summary>
+    public unsafe void Apply(string shaderName, Material material, float time, Vector2 screenSize)
     {
-        var p = Find(material.shader);
+        var p = Find(shaderName);
         if (!p.valid) return;
         if (p.timeLocation >= 0) Raylib.SetShaderValue(p.shader, p.timeLocation, &time, ShaderUniformDataType.Float);
         if (p.screenLocation >= 0) Raylib.SetShaderValue(p.shader, p.screenLocation, &screenSize, ShaderUniformDataType.Vec2);

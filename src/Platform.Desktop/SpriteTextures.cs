@@ -1,23 +1,25 @@
 using System.Numerics;
+using Platform.Raster;
 using Platform.Rendering;
-using Raylib_cs;
 
 namespace Platform.Desktop;
 
 /// <summary>
-/// Sprite textures by sprite id. A vector sprite is rasterised at its on-screen scale, each axis
-/// rounded up to a power of two, and made again only when it is shown a step larger (after a resize,
-/// a zoom). The pixels are premultiplied on upload so bilinear filtering leaves no dark fringes.
+/// Sprite images on atlas pages, by sprite id. A vector sprite is rasterised at the scale it is
+/// shown (never above) and made again, a quarter of an octave larger, only once it is shown larger
+/// (after a resize, a zoom). Pages hold premultiplied pixels so bilinear filtering leaves no dark fringes.
 /// </summary>
 sealed class SpriteTextures : IDisposable
 {
     const int EvictAfterFrames = 600;
     const float MinScale = 1f / 64f;
     const float MaxScale = 16f;
+    /// <summary>Shown this little larger than made still uses the image made: rounding, not a zoom.</summary>
+    const float Slack = 1.02f;
 
     struct Entry
     {
-        public Texture2D texture;
+        public AtlasRegion region;
         public Vector2 scale;
         public long lastUsed;
         /// <summary>Made while the scene loaded: kept however long it goes unused.</summary>
@@ -25,97 +27,114 @@ sealed class SpriteTextures : IDisposable
     }
 
     readonly Dictionary<int, Entry> entries = new();
+    // Sprites drawn through a shader of their own: each on its own texture (see AtlasPages.AddAlone).
+    readonly Dictionary<int, Entry> alone = new();
     readonly List<int> stale = new();
-    byte[] upload = Array.Empty<byte>();
 
-    /// <summary>The sprite's texture for drawing at <paramref name="pixelsPerSpritePixel"/> (per axis of the image) on screen.</summary>
-    public Texture2D Get(Sprite sprite, Vector2 pixelsPerSpritePixel, long frame)
+    public SpriteTextures(AtlasPages pages) => this.pages = pages;
+
+    public AtlasPages pages { get; }
+
+    /// <summary>The sprite's place on a page for drawing at <paramref name="pixelsPerSpritePixel"/> (per axis of the image) on screen.</summary>
+    public AtlasRegion Get(Sprite sprite, Vector2 pixelsPerSpritePixel, long frame) => Get(entries, sprite, pixelsPerSpritePixel, frame, false);
+
+    /// <summary>The sprite on a texture of its own (texture coordinates 0..1 over it), for drawing through a shader.</summary>
+    public AtlasRegion GetAlone(Sprite sprite, Vector2 pixelsPerSpritePixel, long frame) => Get(alone, sprite, pixelsPerSpritePixel, frame, true);
+
+    AtlasRegion Get(Dictionary<int, Entry> entries, Sprite sprite, Vector2 pixelsPerSpritePixel, long frame, bool own)
     {
-        var step = new Vector2(Step(pixelsPerSpritePixel.X), Step(pixelsPerSpritePixel.Y));
         var found = entries.TryGetValue(sprite.id, out var e);
-        if (found && (sprite.image is not null || (e.scale.X >= step.X && e.scale.Y >= step.Y)))
+        if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y)))
         {
             e.lastUsed = frame;
             entries[sprite.id] = e;
-            return e.texture;
+            return e.region;
         }
+        var step = new Vector2(Step(pixelsPerSpritePixel.X), Step(pixelsPerSpritePixel.Y));
         // Grow only: a sprite shown at two sizes settles on the larger instead of flip-flopping.
         if (found)
         {
             step = Vector2.Max(step, e.scale);
-            Raylib.UnloadTexture(e.texture);
+            pages.Release(e.region);
         }
         var image = SpriteRasterizer.Rasterize(sprite, step);
-        e = new Entry { texture = Upload(image), scale = step, lastUsed = frame, pinned = e.pinned };
+        e = new Entry { region = own ? pages.AddAlone(image) : pages.Add(image), scale = step, lastUsed = frame, pinned = e.pinned };
         entries[sprite.id] = e;
-        return e.texture;
+        return e.region;
     }
 
     /// <summary>
-    /// Makes the textures of <paramref name="sprites"/> now, at <paramref name="scale"/> screen pixels
-    /// per sprite pixel: rasterised on every core, uploaded here. Those textures are never evicted.
+    /// Makes the images of <paramref name="sprites"/> now, each at its screen pixels per sprite pixel:
+    /// rasterised on every core, packed tallest first, uploaded here. They are never evicted.
     /// </summary>
-    public void Prewarm(IReadOnlyList<Sprite> sprites, float scale)
+    public void Prewarm(IReadOnlyList<(Sprite sprite, float scale)> sprites)
     {
-        var step = new Vector2(Step(scale), Step(scale));
         var images = new RgbaImage?[sprites.Count];
+        var scales = new float[sprites.Count];
         Parallel.For(0, sprites.Count, i =>
         {
-            if (!entries.ContainsKey(sprites[i].id)) images[i] = SpriteRasterizer.Rasterize(sprites[i], step);
+            var (sprite, scale) = sprites[i];
+            if (entries.ContainsKey(sprite.id)) return;
+            scales[i] = Exact(scale);
+            images[i] = SpriteRasterizer.Rasterize(sprite, scales[i]);
         });
-        for (var i = 0; i < sprites.Count; i++)
+        var order = new int[sprites.Count];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => (images[b]?.height ?? 0).CompareTo(images[a]?.height ?? 0));
+        var packed = new List<RgbaImage>();
+        var owners = new List<int>();
+        foreach (var i in order)
         {
-            if (images[i] is not { } image) continue;
-            entries[sprites[i].id] = new Entry { texture = Upload(image), scale = step, lastUsed = 0, pinned = true };
+            if (images[i] is not { } image || entries.ContainsKey(sprites[i].sprite.id)) continue;
+            // A sprite shown twice (two renderers, or a canvas and the world) is made once, at the first scale.
+            entries[sprites[i].sprite.id] = default;
+            packed.Add(image);
+            owners.Add(i);
         }
+        var regions = pages.AddAll(packed);
+        for (var k = 0; k < regions.Length; k++)
+            entries[sprites[owners[k]].sprite.id] = new Entry { region = regions[k], scale = new Vector2(scales[owners[k]]), lastUsed = 0, pinned = true };
     }
 
-    /// <summary>Unloads textures not drawn for a while (sprites that were made and dropped at run time).</summary>
+    /// <summary>Gives back the places of sprites not drawn for a while (sprites that were made and dropped at run time).</summary>
     public void Sweep(long frame)
+    {
+        Sweep(entries, frame);
+        Sweep(alone, frame);
+    }
+
+    void Sweep(Dictionary<int, Entry> entries, long frame)
     {
         stale.Clear();
         foreach (var (id, e) in entries)
             if (!e.pinned && frame - e.lastUsed > EvictAfterFrames) stale.Add(id);
         foreach (var id in stale)
         {
-            Raylib.UnloadTexture(entries[id].texture);
+            pages.Release(entries[id].region);
             entries.Remove(id);
         }
     }
 
-    static float Step(float scale)
+    /// <summary>The scale a sprite is made at when shown at <paramref name="scale"/>: the next quarter of an octave up.</summary>
+    internal static float Step(float scale)
     {
         if (!(scale > 0f) || float.IsInfinity(scale)) return 1f;
         var s = Math.Clamp(scale, MinScale, MaxScale);
-        return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(s) - 1e-3f));
+        return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(s) * 4f - 1e-3f) / 4f);
     }
 
-    unsafe Texture2D Upload(RgbaImage image)
+    /// <summary>A load-time scale, rounded up to a 64th so float noise cannot make two sizes.</summary>
+    static float Exact(float scale)
     {
-        var n = image.width * image.height * 4;
-        if (upload.Length < n) upload = new byte[n];
-        var src = image.pixels;
-        for (var i = 0; i < n; i += 4)
-        {
-            var a = src[i + 3];
-            upload[i] = (byte)((src[i] * a + 127) / 255);
-            upload[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            upload[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            upload[i + 3] = a;
-        }
-        fixed (byte* p = upload)
-        {
-            var img = new Image { Data = p, Width = image.width, Height = image.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var tex = Raylib.LoadTextureFromImage(img);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            return tex;
-        }
+        if (!(scale > 0f) || float.IsInfinity(scale)) return 1f;
+        return MathF.Ceiling(Math.Clamp(scale, MinScale, MaxScale) * 64f - 1e-3f) / 64f;
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Raylib.UnloadTexture(e.texture);
+        foreach (var e in entries.Values) pages.Release(e.region);
+        foreach (var e in alone.Values) pages.Release(e.region);
         entries.Clear();
+        alone.Clear();
     }
 }

@@ -9,10 +9,10 @@ public class ConsentPlaytestTests
 
     static string ScriptsFolder => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(PlaytestProcess.runnerPath)!, "..", "..", "..", "scripts"));
 
-    static JsonElement Run(string script, string outDir)
+    static JsonElement Run(string script, string outDir, bool expectFailures = false)
     {
         var result = PlaytestProcess.Run(window: true, "--script", script, "--out", outDir);
-        Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.output}\n{result.errors}");
+        Assert.True((result.exitCode == 0) != expectFailures, $"exit code {result.exitCode}\n{result.output}\n{result.errors}");
         return JsonDocument.Parse(File.ReadAllText(Path.Combine(outDir, "report.json"))).RootElement;
     }
 
@@ -34,9 +34,18 @@ public class ConsentPlaytestTests
         Assert.Equal(0, prefs.GetProperty("PomaroSDK_AdsEnabled").GetInt32());
         Assert.True(prefs.TryGetProperty("PomaroSDK_CohortIndex", out _));
 
+        var created = log.Where(l => l.Contains("PomaroUtility : CreateSubManager : ")).Select(l => l[(l.LastIndexOf(" : ") + 3)..]).ToList();
+        Assert.Equal(new[] { "PomaroABTestManager", "PomaroPrivacyManager", "PomaroAnalyticsManager" }, created.Take(3));
+        Assert.True(log.FindLastIndex(l => l.Contains("PomaroUtility : CreateSubManager : ")) < launch, string.Join("\n", log));
+
+        // The second start: no pop-up, the step ends at once. Its last line checks the log out of
+        // order (the creation came before the step's end), which the runner must report.
         var again = Path.Combine(folder.path, "again.txt");
-        File.WriteAllText(again, $"wait 20\nexpect-inactive {Welcome}\nexpect-active StartMenuCanvas/PrivacyButton\n");
-        var second = Run(again, outDir);
+        File.WriteAllText(again, $"wait 20\nexpect-inactive {Welcome}\nexpect-active StartMenuCanvas/PrivacyButton\n"
+            + "expect-log PomaroPrivacyManager : InitializationOver\nexpect-log PomaroUtility : CreateSubManager : PomaroABTestManager\n");
+        var second = Run(again, outDir, expectFailures: true);
         Assert.DoesNotContain(second.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("privacy_settings"));
+        var failure = Assert.Single(second.GetProperty("failures").EnumerateArray()).GetString()!;
+        Assert.StartsWith("expect-log \"PomaroUtility : CreateSubManager : PomaroABTestManager\" (line 5)", failure);
     }
 }

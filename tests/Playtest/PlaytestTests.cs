@@ -42,6 +42,22 @@ public class PlaytestTests
     }
 
     [WindowFact]
+    public void An_uncapped_run_reports_whole_frames_and_the_menu_takes_a_few_merged_draw_calls()
+    {
+        using var folder = new TempFolder();
+        var report = RunScript(folder, "wait 40\n", 0, "--uncapped");
+
+        var frame = report.GetProperty("frameTimes").GetProperty("frame");
+        Assert.True(frame.GetProperty("max").GetDouble() >= frame.GetProperty("p95").GetDouble());
+        Assert.True(frame.GetProperty("p50").GetDouble() > 0);
+        // Sprites, rectangles and glyphs share atlas pages: the whole menu is a handful of draws, not one per sprite.
+        var draws = report.GetProperty("drawCalls");
+        Assert.InRange(draws.GetProperty("p50").GetDouble(), 1, 8);
+        Assert.True(report.GetProperty("batches").GetProperty("p50").GetDouble() <= draws.GetProperty("p50").GetDouble());
+        Assert.True(report.GetProperty("textureBinds").GetProperty("max").GetDouble() <= draws.GetProperty("max").GetDouble());
+    }
+
+    [WindowFact]
     public void A_failed_expectation_is_reported_and_fails_the_run()
     {
         using var folder = new TempFolder();

@@ -33,4 +33,35 @@ public class EventPropertyTests
         Assert.Equal(7f, EventProperty.ExtractFloatValueFromArray("Revenue", 7f, new[] { new EventProperty("revenue", 1f) }));
         Assert.Equal(7f, EventProperty.ExtractFloatValueFromArray("revenue", 7f, null));
     }
+
+    // A value whose own conversion fails with an error of its choosing.
+    sealed class Unconvertible : IConvertible
+    {
+        public TypeCode GetTypeCode() => TypeCode.Object;
+        public float ToSingle(IFormatProvider? provider) => throw new NotSupportedException();
+        public bool ToBoolean(IFormatProvider? p) => throw new NotSupportedException();
+        public byte ToByte(IFormatProvider? p) => throw new NotSupportedException();
+        public char ToChar(IFormatProvider? p) => throw new NotSupportedException();
+        public DateTime ToDateTime(IFormatProvider? p) => throw new NotSupportedException();
+        public decimal ToDecimal(IFormatProvider? p) => throw new NotSupportedException();
+        public double ToDouble(IFormatProvider? p) => throw new NotSupportedException();
+        public short ToInt16(IFormatProvider? p) => throw new NotSupportedException();
+        public int ToInt32(IFormatProvider? p) => throw new NotSupportedException();
+        public long ToInt64(IFormatProvider? p) => throw new NotSupportedException();
+        public sbyte ToSByte(IFormatProvider? p) => throw new NotSupportedException();
+        public string ToString(IFormatProvider? p) => "unconvertible";
+        public object ToType(Type t, IFormatProvider? p) => throw new NotSupportedException();
+        public ushort ToUInt16(IFormatProvider? p) => throw new NotSupportedException();
+        public uint ToUInt32(IFormatProvider? p) => throw new NotSupportedException();
+        public ulong ToUInt64(IFormatProvider? p) => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void A_revenue_emptied_later_or_failing_its_own_conversion_gives_the_default_without_throwing()
+    {
+        var emptied = new EventProperty("revenue", 0.5f);
+        emptied.value = null!;
+        Assert.Equal(7f, EventProperty.ExtractFloatValueFromArray("revenue", 7f, new[] { emptied }));
+        Assert.Equal(7f, EventProperty.ExtractFloatValueFromArray("revenue", 7f, new[] { new EventProperty("revenue", new Unconvertible()) }));
+    }
 }

@@ -75,6 +75,34 @@ public class PomaroABTestManagerTests
     }
 
     [Fact]
+    public void With_the_shipped_settings_one_install_in_twenty_lands_in_each_cohort_and_the_rest_stay_outside()
+    {
+        // The shipped test: two cohorts of 5 % each, so most installs read -1 by design. First
+        // launches moments apart must still spread over the cohorts as the shares say.
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", PomaroSDKSettings.ResourceName + ".json"));
+        using var sdk = new SdkFixture(shipped);
+        var settings = PomaroSDKSettings.Instance!;
+        Assert.True(settings.EnableAbTest);
+        Assert.Equal(PomaroABTestType.Custom, settings.AbTestType);
+        Assert.Equal(5, settings.AbTestVariantPopulation);
+        sdk.test.Load(() => new GameObject("AB").AddComponent<PomaroABTestManager>());
+        var manager = PomaroABTestManager.Instance!;
+
+        var counts = new Dictionary<int, int> { [-1] = 0, [0] = 0, [1] = 0 };
+        const int launches = 4000;
+        Clock.Set(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Local));
+        for (var i = 0; i < launches; i++)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(37));
+            counts[manager.GetCohortIndex()]++;
+        }
+
+        Assert.InRange(counts[0], launches * 3 / 100, launches * 7 / 100);
+        Assert.InRange(counts[1], launches * 3 / 100, launches * 7 / 100);
+        Assert.InRange(counts[-1], launches * 86 / 100, launches * 94 / 100);
+    }
+
+    [Fact]
     public void A_second_manager_destroys_its_own_object()
     {
         using var sdk = new SdkFixture();

@@ -27,7 +27,16 @@ public class PomaroSDKManagerTests
         var lines = sdk.log.all.Select(l => l.message).ToList();
         var cohort = lines.FindIndex(l => l.StartsWith("PomaroAbTestManager : Awake : CohortIndex : "));
         var launch = lines.IndexOf("Launch line one\nLaunch line two\n");
-        Assert.InRange(cohort, 0, launch - 1);
+        Assert.InRange(cohort, 1, launch - 1);
+
+        // Each manager's creation is in the log, in the start-up order, before the launch log.
+        const string created = "PomaroUtility : CreateSubManager : ";
+        var order = new[] { "PomaroABTestManager", "PomaroPrivacyManager", "PomaroAnalyticsManager", "PomaroAdsManager", "PomaroRatingManager", "FirebaseManager" };
+        var names = lines.Where(l => l.StartsWith(created)).Select(l => l[created.Length..]).ToList();
+        Assert.Equal(order.Where(names.Contains), names);
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "PomaroABTestManager", "PomaroPrivacyManager", "PomaroAnalyticsManager", "PomaroRatingManager", "FirebaseManager" });
+        Assert.True(lines.FindLastIndex(l => l.StartsWith(created)) < launch, string.Join("\n", lines));
+        Assert.True(lines.IndexOf(created + "PomaroABTestManager") < cohort, "the creation line comes ahead of the manager's own lines");
     }
 
     [Fact]

@@ -141,4 +141,16 @@ public class PomaroSDKSettingsTests
         Assert.Same(first, PomaroSDKSettings.Instance);
         Assert.Equal(10, first!.delayBetweenInterstitial);
     }
+
+    [Fact]
+    public void An_unreadable_asset_is_read_once_not_at_every_use()
+    {
+        // The resource exists: it is not read and parsed again each time a log line or a gate asks.
+        using var sdk = new SdkFixture("{ not json");
+        Assert.Null(PomaroSDKSettings.Instance);
+        sdk.Register(PomaroSDKSettings.ResourceName, """{"delayBetweenInterstitial": 20}""");
+        Assert.Null(PomaroSDKSettings.Instance);
+        Assert.False(PomaroPrivacyManager.IsAllowedToTrackData);
+        Assert.Single(sdk.Lines(LogLevel.Error));
+    }
 }

@@ -80,6 +80,46 @@ public class PomaroSDKTests
         Assert.Equal(new[] { "a", "b" }, calls);
     }
 
+    [Theory]
+    [InlineData("ready")]
+    [InlineData("privacy")]
+    public void The_facades_listener_lists_call_a_listener_added_twice_twice_and_removing_takes_its_last_occurrence(string list)
+    {
+        using var sdk = new SdkFixture();
+        sdk.StartSdk();   // a first start: the consent step waits for the player
+        var calls = new List<string>();
+        Action<string> add, remove;
+        Action fire;
+        if (list == "ready")
+        {
+            var named = new Dictionary<string, Action> { ["a"] = () => calls.Add("a"), ["b"] = () => calls.Add("b") };
+            add = n => Sdk.AddPomaroSDKInitializedListener(named[n]);
+            remove = n => Sdk.RemovePomaroSDKInitializedListener(named[n]);
+            fire = () => PomaroSDKManager.Instance!.OnPrivacySet();
+        }
+        else
+        {
+            var named = new Dictionary<string, Action<bool, bool>> { ["a"] = (_, _) => calls.Add("a"), ["b"] = (_, _) => calls.Add("b") };
+            add = n => Sdk.AddPrivacySettingsChangeListener(named[n]);
+            remove = n => Sdk.RemovePrivacySettingsChangeListener(named[n]);
+            fire = () => PomaroPrivacyManager.Instance!.UpdatePrivacySettings(false, true, true);
+        }
+
+        add("a"); add("b"); add("a");
+        fire();
+        Assert.Equal(new[] { "a", "b", "a" }, calls);
+
+        calls.Clear();
+        remove("a");
+        fire();
+        Assert.Equal(new[] { "a", "b" }, calls);
+
+        calls.Clear();
+        remove("a"); remove("a");
+        fire();
+        Assert.Equal(new[] { "b" }, calls);
+    }
+
     public static TheoryData<string, Action, string> MissingManagers => new()
     {
         { "ShowBanner", Sdk.ShowBanner, "PomaroAdsManager : ShowBanner : No ads manager set up" },
@@ -87,7 +127,6 @@ public class PomaroSDKTests
         { "NotifyInterstitialOpportunity", Sdk.NotifyInterstitialOpportunity, "PomaroAdsManager : NotifyInterstitialOpportunity : No ads manager set up" },
         { "ShowRewarded", () => Sdk.ShowRewarded("continue", _ => throw new InvalidOperationException("no result is made up")), "PomaroAdsManager : ShowRewarded : No ads manager set up" },
         { "NotifyRewardedOpportunityStart", () => Sdk.NotifyRewardedOpportunityStart("continue"), "PomaroAdsManager : NotifyRewardedOpportunityStart : No ads manager set up" },
-        { "AddAdClosedListener", () => Sdk.AddAdClosedListener(() => { }), "PomaroAdsManager : AddAdClosedListener : No ads manager set up" },
         { "TrackEvent", () => Sdk.TrackEvent("wheelingEnded"), "PomaroAnalyticsManager : TrackUserEvent : No analytics manager set up" },
         { "ShowPrivacySettings", Sdk.ShowPrivacySettings, "PomaroPrivacyManager : ShowPrivacySettings : No privacy manager set up" },
         { "AddPomaroSDKInitializedListener", () => Sdk.AddPomaroSDKInitializedListener(() => { }), "PomaroSDKManager : AddPomaroSDKInitializedListener : No SDK manager set up" },

@@ -34,7 +34,7 @@ public sealed class Flow
     public void Add(string label, Sprite sprite, float scale = 1, Color? tile = null)
     {
         var image = Raster.Of(sprite, scale);
-        int w = Math.Max(image.width, TinyFont.Width(label, 2)) + 16;
+        int w = Math.Max(image.width, SheetCanvas.TextWidth(label, 2)) + 16;
         int h = image.height + 38;
         if (x + w > right) Break();
         sheet.FillRect(x, y, w, h, tile ?? Color.Hex("#DCE3EE"));

@@ -12,8 +12,9 @@ Directory.CreateDirectory(folder);
 void Save(string name, SheetCanvas sheet)
 {
     var path = Path.Combine(folder, name);
-    PngWriter.Write(path, sheet.ToImage());
+    sheet.Save(path);
     Console.WriteLine($"wrote {path} ({sheet.width} x {sheet.height})");
+    sheet.Dispose();
 }
 if (args.Contains("--timings")) Timings();
 Save("bikes.png", BikeSheet.Build(anchors));
@@ -29,7 +30,7 @@ static void Timings()
     foreach (var sprite in Wheelstand.Content.Art.ArtLibrary.All())
     {
         clock.Restart();
-        Platform.Rendering.SpriteRasterizer.Rasterize(sprite, 1f);
+        Platform.Raster.SpriteRasterizer.Rasterize(sprite, 1f);
         times.Add((sprite.name, clock.Elapsed.TotalMilliseconds, sprite.recipe?.items.Count ?? 0));
     }
     Console.WriteLine($"{times.Count} sprites, {times.Sum(t => t.ms):0} ms in all, {times.Sum(t => t.shapes)} shapes");

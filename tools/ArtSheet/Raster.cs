@@ -1,3 +1,4 @@
+using Platform.Raster;
 using Platform.Rendering;
 
 namespace ArtSheet;

@@ -1,22 +1,33 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
+using SkiaSharp;
 
 namespace ArtSheet;
 
 /// <summary>
-/// A contact sheet being assembled: rasterised sprites are placed by their pivots, turned and
-/// scaled the way the scene shows them (bilinear sampling, premultiplied blending), with labels.
+/// A contact sheet being assembled with Skia: rasterised sprites are placed by their pivots, turned
+/// and scaled the way the scene shows them (bilinear sampling, premultiplied blending), with labels
+/// in the system's sans-serif font; saved as PNG.
 /// </summary>
-public sealed class SheetCanvas
+public sealed class SheetCanvas : IDisposable
 {
-    readonly float[] px;
+    /// <summary>Label pixels per unit of a label's size.</summary>
+    const float LabelScale = 8f;
+
+    static readonly Lazy<SKTypeface> typeface = new(LoadTypeface);
+
+    readonly SKBitmap bitmap;
+    readonly SKCanvas canvas;
 
     public SheetCanvas(int width, int height, Color background)
     {
         this.width = width;
         this.height = height;
-        px = new float[width * height * 4];
+        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
         FillRect(0, 0, width, height, background);
     }
 
@@ -28,86 +39,119 @@ public sealed class SheetCanvas
 
     public void FillRect(int x, int y, int w, int h, Color c)
     {
-        for (int j = Math.Max(0, y); j < Math.Min(height, y + h); j++)
-            for (int i = Math.Max(0, x); i < Math.Min(width, x + w); i++)
-                Blend(i, j, c.r * c.a, c.g * c.a, c.b * c.a, c.a);
+        using var paint = new SKPaint { Color = ToSkia(c) };
+        Draw(() => canvas.DrawRect(x, y, w, h, paint));
     }
 
     /// <summary>A vertical gradient band, to show sprites over sky-like or dark grounds.</summary>
     public void Gradient(int x, int y, int w, int h, Color top, Color bottom)
     {
-        for (int j = 0; j < h; j++)
-            FillRect(x, y + j, w, 1, Color.Lerp(top, bottom, j / (float)Math.Max(1, h - 1)));
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y + Math.Max(1, h - 1)),
+            new[] { ToSkia(top), ToSkia(bottom) }, null, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        Draw(() => canvas.DrawRect(x, y, w, h, paint));
     }
 
     /// <summary>Draws <paramref name="image"/> with its pivot (image pixels, top left) at <paramref name="at"/>, turned counter-clockwise.</summary>
     public void Place(RgbaImage image, Vector2 pivot, Vector2 at, float degrees = 0, float scale = 1, float alpha = 1, Color? tint = null)
     {
-        float a = degrees * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
-        // Bounds of the turned image on the sheet.
-        var corners = new[] { Vector2.Zero, new Vector2(image.width, 0), new Vector2(0, image.height), new Vector2(image.width, image.height) };
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var c in corners)
+        using var picture = ToSkia(image);
+        var t = tint ?? Color.white;
+        // Tint and fade multiply the picture's colours and alpha, as a tinted sprite in the scene.
+        using var filter = SKColorFilter.CreateColorMatrix(new[]
         {
-            var d = (c - pivot) * scale;
-            // Screen y is down, so a counter-clockwise turn is (x cos + y sin, −x sin + y cos).
-            var s = at + new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
-            minX = MathF.Min(minX, s.X); minY = MathF.Min(minY, s.Y); maxX = MathF.Max(maxX, s.X); maxY = MathF.Max(maxY, s.Y);
-        }
-        for (int j = Math.Max(0, (int)minY - 1); j < Math.Min(height, (int)maxY + 2); j++)
-            for (int i = Math.Max(0, (int)minX - 1); i < Math.Min(width, (int)maxX + 2); i++)
-            {
-                var d = new Vector2(i + 0.5f, j + 0.5f) - at;
-                var l = new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos) / scale + pivot;
-                Sample(image, l.X - 0.5f, l.Y - 0.5f, out float r, out float g, out float b, out float al);
-                if (al <= 0) continue;
-                var t = tint ?? Color.white;
-                Blend(i, j, r * alpha * t.r, g * alpha * t.g, b * alpha * t.b, al * alpha);
-            }
+            t.r, 0, 0, 0, 0,
+            0, t.g, 0, 0, 0,
+            0, 0, t.b, 0, 0,
+            0, 0, 0, alpha, 0,
+        });
+        using var paint = new SKPaint { ColorFilter = filter };
+        Draw(() =>
+        {
+            canvas.Translate(at.X, at.Y);
+            // Screen y is down: a counter-clockwise turn is a negative angle here.
+            canvas.RotateDegrees(-degrees);
+            canvas.Scale(scale);
+            canvas.DrawImage(picture, -pivot.X, -pivot.Y, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        });
     }
 
     /// <summary>Places a sprite rasterised at its display scale, by the sprite's own pivot.</summary>
     public void Place(Sprite sprite, RgbaImage image, Vector2 at, float degrees = 0, float alpha = 1, Color? tint = null) =>
         Place(image, new Vector2(sprite.pivot.X * image.width, (1 - sprite.pivot.Y) * image.height), at, degrees, 1, alpha, tint);
 
-    public void Text(string text, int x, int y, int size, Color c) => TinyFont.Draw(this, text, x, y, size, c);
-
-    static void Sample(RgbaImage img, float x, float y, out float r, out float g, out float b, out float a)
+    /// <summary>A label with its top left at (<paramref name="x"/>, <paramref name="y"/>), <paramref name="size"/> × 8 pixels tall.</summary>
+    public void Text(string text, int x, int y, int size, Color c)
     {
-        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
-        float fx = x - x0, fy = y - y0;
-        r = g = b = a = 0;
-        for (int k = 0; k < 4; k++)
-        {
-            int xi = x0 + (k & 1), yi = y0 + (k >> 1);
-            if (xi < 0 || yi < 0 || xi >= img.width || yi >= img.height) continue;
-            float w = ((k & 1) == 1 ? fx : 1 - fx) * ((k >> 1) == 1 ? fy : 1 - fy);
-            int o = (yi * img.width + xi) * 4;
-            float al = img.pixels[o + 3] / 255f * w;
-            r += img.pixels[o] / 255f * al; g += img.pixels[o + 1] / 255f * al; b += img.pixels[o + 2] / 255f * al; a += al;
-        }
+        using var font = Font(size);
+        using var paint = new SKPaint { Color = ToSkia(c), IsAntialias = true };
+        Draw(() => canvas.DrawText(text.ToUpperInvariant(), x, y - font.Metrics.Ascent, SKTextAlign.Left, font, paint));
     }
 
-    void Blend(int i, int j, float r, float g, float b, float a)
+    /// <summary>How wide <see cref="Text"/> draws <paramref name="text"/> at <paramref name="size"/>.</summary>
+    public static int TextWidth(string text, int size)
     {
-        if (clip is { } c && (i < c.x || j < c.y || i >= c.x + c.w || j >= c.y + c.h)) return;
-        int o = (j * width + i) * 4;
-        px[o] = r + px[o] * (1 - a);
-        px[o + 1] = g + px[o + 1] * (1 - a);
-        px[o + 2] = b + px[o + 2] * (1 - a);
-        px[o + 3] = a + px[o + 3] * (1 - a);
+        using var font = Font(size);
+        return (int)MathF.Ceiling(font.MeasureText(text.ToUpperInvariant()));
     }
 
-    public RgbaImage ToImage()
+    /// <summary>A new sheet of the top <paramref name="rows"/> rows of this one, over <paramref name="background"/>.</summary>
+    public SheetCanvas Cropped(int rows, Color background)
     {
-        var bytes = new byte[width * height * 4];
-        for (int i = 0; i < width * height; i++)
+        var result = new SheetCanvas(width, rows, background);
+        using var image = SKImage.FromBitmap(bitmap);
+        result.canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        return result;
+    }
+
+    /// <summary>Writes the sheet as a PNG file.</summary>
+    public void Save(string path)
+    {
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
+    }
+
+    void Draw(Action draw)
+    {
+        canvas.Save();
+        if (clip is { } c) canvas.ClipRect(new SKRect(c.x, c.y, c.x + c.w, c.y + c.h));
+        draw();
+        canvas.Restore();
+    }
+
+    static SKFont Font(int size) => new(typeface.Value, size * LabelScale) { Edging = SKFontEdging.Antialias };
+
+    static SKImage ToSkia(RgbaImage image)
+    {
+        var info = new SKImageInfo(image.width, image.height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return SKImage.FromPixelCopy(info, image.pixels);
+    }
+
+    static SKColor ToSkia(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+
+    static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    /// <summary>The system's bold sans-serif (found with fc-match), or Skia's default typeface.</summary>
+    static SKTypeface LoadTypeface()
+    {
+        try
         {
-            float a = px[i * 4 + 3];
-            if (a <= 0) continue;
-            for (int k = 0; k < 3; k++) bytes[i * 4 + k] = (byte)Math.Clamp(px[i * 4 + k] / a * 255f + 0.5f, 0, 255);
-            bytes[i * 4 + 3] = (byte)Math.Clamp(a * 255f + 0.5f, 0, 255);
+            var psi = new ProcessStartInfo("fc-match", "-f %{file} sans:bold") { RedirectStandardOutput = true, UseShellExecute = false };
+            using var p = Process.Start(psi);
+            var path = p?.StandardOutput.ReadToEnd().Trim();
+            p?.WaitForExit(3000);
+            if (path is not null && File.Exists(path) && SKTypeface.FromFile(path) is { } face) return face;
         }
-        return new RgbaImage(width, height, bytes);
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException) { }
+        Console.Error.WriteLine("ArtSheet: no font found with fc-match; labels use Skia's default typeface.");
+        return SKTypeface.Default;
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        bitmap.Dispose();
     }
 }

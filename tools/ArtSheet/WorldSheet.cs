@@ -76,9 +76,8 @@ public static class WorldSheet
 
     public static SheetCanvas Crop(SheetCanvas sheet, int height)
     {
-        var image = sheet.ToImage();
-        var cropped = new SheetCanvas(sheet.width, height, Palette.cream);
-        cropped.Place(image, Vector2.Zero, Vector2.Zero);
+        var cropped = sheet.Cropped(height, Palette.cream);
+        sheet.Dispose();
         return cropped;
     }
 

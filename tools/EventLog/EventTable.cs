@@ -10,9 +10,9 @@ static class EventTable
         var sb = new StringBuilder();
         var nameWidth = 10;
         foreach (var e in events) nameWidth = Math.Max(nameWidth, e.name.Length);
-        sb.Append("time".PadRight(24)).Append("vendor".PadRight(11)).Append("event".PadRight(nameWidth + 2)).Append("values\n");
+        sb.Append("time".PadRight(28)).Append("vendor".PadRight(11)).Append("event".PadRight(nameWidth + 2)).Append("values\n");
         foreach (var e in events)
-            sb.Append(e.time.PadRight(24)).Append(e.source.PadRight(11)).Append(e.name.PadRight(nameWidth + 2)).Append(e.details).Append('\n');
+            sb.Append(e.time.PadRight(28)).Append(e.source.PadRight(11)).Append(e.name.PadRight(nameWidth + 2)).Append(e.details).Append('\n');
 
         sb.Append('\n').Append(events.Count).Append(" events\n");
         var counts = new List<(string source, string name, int count)>();

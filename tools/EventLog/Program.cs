@@ -35,7 +35,8 @@ static class Program
         var problems = new List<string>();
         Read(Path.Combine(analytics, FirebaseAnalytics.FileName), "firebase", VendorEventCheck.CheckFirebaseLine, events, problems);
         Read(Path.Combine(analytics, AppsFlyer.FileName), "appsflyer", VendorEventCheck.CheckAppsFlyerLine, events, problems);
-        // Both files are in time order; a stable sort keeps each file's order within one instant.
+        // Both files are in time order (to the microsecond, so the two files interleave as they were
+        // written); a stable sort keeps each file's order within one instant.
         var ordered = events.OrderBy(e => e.time, StringComparer.Ordinal).ToList();
         if (lastSession)
         {

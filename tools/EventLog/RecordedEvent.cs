@@ -18,7 +18,7 @@ sealed record RecordedEvent(string time, string source, string name, string deta
             var time = Text(root, "time");
             var name = Text(root, "name");
             var details = new StringBuilder();
-            if (root.TryGetProperty("kind", out var kind) && kind.GetString() == "adRevenue")
+            if (Text(root, "kind") == "adRevenue")
                 details.Append(Text(root, "network")).Append(' ').Append(Raw(root, "revenue")).Append(' ').Append(Text(root, "currency")).Append(" | ");
             var values = root.TryGetProperty("parameters", out var ps) ? ps : root.TryGetProperty("values", out var vs) ? vs : default;
             if (values.ValueKind == JsonValueKind.Object)

@@ -51,18 +51,20 @@ static class Program
         // A run opens no browser or mail program: the links the game asks for are only recorded.
         var openedLinks = new List<string>();
         Platform.Device.DeviceInfo.urlOpener = uri => { lock (openedLinks) openedLinks.Add(uri.AbsoluteUri); return true; };
-        var driver = new ScriptDriver(commands, outFolder);
-        // The game runs as it ships: its own product name, not the runner's (the consent pop-up shows it).
+        var driver = new ScriptDriver(commands, outFolder) { logLines = log.Snapshot };
+        // The game runs as it ships: its own product name and version, not the runner's (the consent pop-up and the analytics show them).
         Platform.Device.DeviceInfo.productName = Platform.Device.DeviceInfo.ReadProductName(typeof(GameEntry).Assembly);
+        Platform.Device.DeviceInfo.version = Platform.Device.DeviceInfo.ReadVersion(typeof(GameEntry).Assembly);
         var host = new DesktopHost(new HostOptions
         {
             prefsFolder = prefsFolder,
             dataFolder = Path.Combine(outFolder, "data"),
-            driver = driver,
             width = options.width,
             height = options.height,
+            driver = driver,
             // A run starts at the window size it asks for, not where a person last left the game.
             rememberPlace = false,
+            uncapped = options.uncapped,
         });
         var hostCode = host.Run(GameEntry.scenes[options.scene]);
         if (hostCode == DesktopHost.ExitNoDisplay) driver.failures.Add("no display to open the window on (run under a desktop session or xvfb-run)");
@@ -85,6 +87,10 @@ static class Program
         report.frames = host.frames;
         report.update = FrameTimes.Of(host.stats.update);
         report.draw = FrameTimes.Of(host.stats.draw);
+        report.frame = FrameTimes.Of(host.stats.frame);
+        report.drawCalls = FrameTimes.Of(host.stats.drawCalls);
+        report.batches = FrameTimes.Of(host.stats.batches);
+        report.textureBinds = FrameTimes.Of(host.stats.textureBinds);
         report.log = log.Snapshot();
         var reportPath = Path.Combine(outFolder, "report.json");
         report.Write(reportPath);

@@ -11,7 +11,9 @@ sealed class Report
     public List<string> active = new();
     public SortedDictionary<string, object> preferences = new();
     public List<string> log = new();
-    public FrameTimes update, draw;
+    public FrameTimes update, draw, frame;
+    /// <summary>Per-frame counts of the drawing, summarised like the times.</summary>
+    public FrameTimes drawCalls, batches, textureBinds;
     public List<string> failures = new();
     public List<(long frame, string screen)> screens = new();
     public SortedDictionary<string, object> game = new();
@@ -45,7 +47,11 @@ sealed class Report
         w.WriteStartObject("frameTimes");
         Times(w, "update", update);
         Times(w, "draw", draw);
+        Times(w, "frame", frame);
         w.WriteEndObject();
+        Times(w, "drawCalls", drawCalls);
+        Times(w, "batches", batches);
+        Times(w, "textureBinds", textureBinds);
         Strings(w, "failures", failures);
         w.WriteStartArray("screens");
         foreach (var (frame, screen) in screens)

@@ -1,15 +1,17 @@
 namespace Playtest;
 
-/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--size WxH] [--seed key=kind:value]…</c>.</summary>
+/// <summary>The command line: <c>--script FILE --out DIR [--scene NAME] [--size WxH] [--uncapped] [--seed key=kind:value]…</c>.</summary>
 sealed class RunOptions
 {
-    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures] [--size WxH] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
+    public const string Usage = "usage: Playtest --script FILE --out DIR [--scene game|showcase|gestures|sdk] [--size WxH] [--uncapped] [--seed key=int:5 --seed key=float:1.5 --seed key=string:abc ...]";
 
     public string script = "";
     public string outFolder = "";
     /// <summary>The scene to start, by its name in the app's scene list ("game" unless given).</summary>
     public string scene = "game";
     public readonly List<Seed> seeds = new();
+    /// <summary>For measuring: frames drawn back to back without the frame-rate pacing (each still one tick of game time).</summary>
+    public bool uncapped;
 
     /// <summary>The window's size in pixels (the game's portrait 540 × 960 unless given).</summary>
     public int width = 540, height = 960;
@@ -29,6 +31,7 @@ sealed class RunOptions
                     else errors.Add($"unknown scene \"{value}\" (known: {string.Join(", ", Wheelstand.App.GameEntry.scenes.Keys)})");
                     i++;
                     break;
+                case "--uncapped": o.uncapped = true; break;
                 case "--size" when value is not null:
                     i++;
                     if (!TryParseSize(value, out o.width, out o.height)) errors.Add($"--size wants WIDTHxHEIGHT in pixels, such as 1000x700, not \"{value}\"");

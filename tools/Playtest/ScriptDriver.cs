@@ -42,6 +42,12 @@ sealed class ScriptDriver : IHostDriver
     public ScreenLog screens { get; } = new();
     public List<string> failures { get; } = new();
 
+    /// <summary>The run's log lines so far, for <c>expect-log</c>.</summary>
+    public Func<List<string>> logLines { get; init; } = () => new List<string>();
+
+    // expect-log searches after the line the previous expect-log found, so a script states an order.
+    int logSearchFrom;
+
     /// <summary>The command the script was at, for the report when the app closed early.</summary>
     public string position => next < commands.Count ? commands[next].ToString() : "the end";
 
@@ -110,6 +116,14 @@ sealed class ScriptDriver : IHostDriver
                     var go = world.FindPath(c.path!);
                     if (go is null) Fail($"expect-active {c.path} (line {c.line}): no object at that path");
                     else if (!go.activeInHierarchy) Fail($"expect-active {c.path} (line {c.line}): the object is not active");
+                    break;
+                case CommandKind.ExpectLog:
+                    var lines = logLines();
+                    var found = -1;
+                    for (var i = logSearchFrom; i < lines.Count && found < 0; i++)
+                        if (lines[i].Contains(c.text!, StringComparison.Ordinal)) found = i;
+                    if (found < 0) Fail($"expect-log \"{c.text}\" (line {c.line}): no log line after the previous expect-log's holds it");
+                    else logSearchFrom = found + 1;
                     break;
                 case CommandKind.ExpectInactive:
                     // An object that is not there is not shown either.

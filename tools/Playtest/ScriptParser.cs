@@ -65,6 +65,10 @@ static class ScriptParser
                 if (w.Length != 2) return "expect-active takes an object path (A/B/C, no spaces)";
                 into.Add(new ScriptCommand(n, CommandKind.ExpectActive) { path = w[1] });
                 return null;
+            case "expect-log":
+                if (w.Length < 2) return "expect-log takes the text a log line holds";
+                into.Add(new ScriptCommand(n, CommandKind.ExpectLog) { text = string.Join(' ', w[1..]) });
+                return null;
             case "expect-inactive":
                 if (w.Length != 2) return "expect-inactive takes an object path (A/B/C, no spaces)";
                 into.Add(new ScriptCommand(n, CommandKind.ExpectInactive) { path = w[1] });

@@ -21,6 +21,8 @@ public static class FirstScene
     public static void Build(Script_MainSoundSystem? sound)
     {
         PomaroInternal.PomaroSDKContent.Build();
+        HouseAdContent.Register();
+        new GameObject("AdsManager").AddComponent<AdsManager>().bannerBackground = BannerSpace.Build();
         var services = new GameObject("Services");
         services.AddComponent<AnalyticsManager>();
         services.AddComponent<RumbleManager>();

@@ -5,7 +5,8 @@ using Wheelstand.Services;
 namespace Wheelstand.Garage;
 
 /// <summary>
-/// The garage's button that offers a rewarded video for coins, only while a video is available.
+/// The garage's button that offers a rewarded video for coins, only while a video is available;
+/// a click asks the ads glue for the video, which pays the coins when it was watched to the end.
 /// Without one it hides itself, or, with the tuning switch "rewardedCoinsLoadingButton", shows a
 /// loading state until a video is ready.
 /// </summary>
@@ -43,7 +44,7 @@ public sealed class VideoRewardedCoins : Component
 
     protected override void Update()
     {
-        if (!loading || !LoadingMode() || !VideoAvailable()) return;
+        if (!loading || !LoadingMode() || !VideoReady()) return;
         myAnimator?.SetTrigger("Available");
         loading = false;
         ShowLabel(true);
@@ -80,4 +81,7 @@ public sealed class VideoRewardedCoins : Component
     static bool LoadingMode() => AnalyticsManager.instance?.GetRemoteBool("rewardedCoinsLoadingButton") ?? false;
 
     static bool VideoAvailable() => AdsManager.instance?.IsRewardedAvailable() ?? false;
+
+    // The per-frame test reads the state only: asking the glue would report an opportunity every frame.
+    static bool VideoReady() => AdsManager.instance is not null && Pomaro.PomaroSDK.IsRewardedAvailable;
 }

@@ -30,4 +30,11 @@ public struct DrawCommand
     public float radialFill;
     /// <summary>Where a pie-shaped fill starts, in degrees clockwise from the quad's top.</summary>
     public float radialStart;
+    /// <summary>
+    /// Texts: an outline drawn under the text, the glyphs repeated <see cref="outlineWidth"/> pixels off
+    /// diagonally in this colour (its alpha is the outline's own; the text's fade applies on top).
+    /// </summary>
+    public Color outlineColor;
+    /// <summary>Texts: the outline's offset in pixels; 0 draws none.</summary>
+    public float outlineWidth;
 }

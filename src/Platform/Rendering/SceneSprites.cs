@@ -11,15 +11,27 @@ namespace Platform.Rendering;
 public static class SceneSprites
 {
     /// <summary>
-    /// Fills <paramref name="worldSprites"/> with what sprite renderers and animators show and
+    /// Fills <paramref name="worldSprites"/> with what sprite renderers and animators show, each with
+    /// the largest scale of the objects showing it as placed now (1 for animation frames), and
     /// <paramref name="canvasSprites"/> with the rest (images on canvases): the two are drawn at different scales.
     /// </summary>
-    public static void Collect(World world, HashSet<Sprite> worldSprites, HashSet<Sprite> canvasSprites)
+    public static void Collect(World world, Dictionary<Sprite, float> worldSprites, HashSet<Sprite> canvasSprites)
     {
         var showers = new List<ISpriteShower>();
         world.FindAll(showers, includeInactive: true);
         foreach (var s in showers)
-            if (s.sprite is { } sprite) (s is SpriteRenderer ? worldSprites : canvasSprites).Add(sprite);
+        {
+            if (s.sprite is not { } sprite) continue;
+            if (s is not SpriteRenderer r)
+            {
+                canvasSprites.Add(sprite);
+                continue;
+            }
+            var scale = r.transform.lossyScale;
+            var k = Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
+            if (!(k > 0f) || float.IsInfinity(k)) k = 1f;
+            worldSprites[sprite] = Math.Max(k, worldSprites.GetValueOrDefault(sprite));
+        }
 
         var animators = new List<Animator>();
         world.FindAll(animators, includeInactive: true);
@@ -32,7 +44,7 @@ public static class SceneSprites
                 if (state.clip is null) continue;
                 foreach (var curve in state.clip.curves)
                     if (curve.property.frames is { } frames)
-                        foreach (var f in frames) worldSprites.Add(f);
+                        foreach (var f in frames) worldSprites.TryAdd(f, 1f);
             }
         }
     }

@@ -105,22 +105,16 @@ public sealed class Text : Graphic
         var size = new Vector2(e.rect.width * scale.X, e.rect.height * scale.Y);
         var pixels = fontSizeValue * scale.Y;
         var bold = fontStyleValue == FontStyle.Bold;
+        ref var cmd = ref Add(list, box, tint, size, pixels, bold, e);
+        // One command: the host draws the outline from glyphs made with it, under the text.
         if (outlineWidth > 0f && outlineColor.a > 0f)
         {
-            var o = outlineWidth * scale.Y;
-            var shade = outlineColor;
-            shade.a *= tint.a;
-            for (var i = 0; i < 4; i++)
-            {
-                var m = box;
-                m.Translation += new Vector2(i % 2 == 0 ? -o : o, i < 2 ? -o : o);
-                Add(list, m, shade, size, pixels, bold, e);
-            }
+            cmd.outlineColor = outlineColor;
+            cmd.outlineWidth = outlineWidth * scale.Y;
         }
-        Add(list, box, tint, size, pixels, bold, e);
     }
 
-    void Add(DrawList list, in Matrix3x2 m, Color c, Vector2 size, float pixels, bool bold, in UIElement e)
+    ref DrawCommand Add(DrawList list, in Matrix3x2 m, Color c, Vector2 size, float pixels, bool bold, in UIElement e)
     {
         ref var cmd = ref list.Add();
         cmd.kind = DrawKind.Text;
@@ -132,5 +126,6 @@ public sealed class Text : Graphic
         cmd.alignment = alignment;
         cmd.size = size;
         cmd.clip = e.clip;
+        return ref cmd;
     }
 }

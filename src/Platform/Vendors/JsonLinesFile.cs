@@ -32,11 +32,13 @@ sealed class JsonLinesFile
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                var bytes = NoMark.GetBytes(line + "\n");
+                try { Write(bytes); }
+                catch (DirectoryNotFoundException)
                 {
-                    var bytes = NoMark.GetBytes(line + "\n");
-                    stream.Write(bytes, 0, bytes.Length);
+                    // The folder is made on the first write (or again when someone removed it).
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    Write(bytes);
                 }
                 failing = false;
                 return true;
@@ -48,5 +50,12 @@ sealed class JsonLinesFile
                 return false;
             }
         }
+    }
+
+    // Unbuffered: each line is one write, so the stream needs no buffer of its own.
+    void Write(byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        stream.Write(bytes, 0, bytes.Length);
     }
 }

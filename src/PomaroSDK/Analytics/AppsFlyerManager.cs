@@ -56,7 +56,8 @@ public sealed class AppsFlyerManager : Component, IAppsFlyerConversionData
 
     public void SendEvent(string eventName, Dictionary<string, string> parameters)
     {
-        PomaroSDKLog.Verbose("AppsFlyerManager : SendEvent : eventName = " + eventName + " : " + MapText(parameters));
+        if (PomaroSDKSettings.Instance is { UseVerboseLogs: true })
+            PomaroSDKLog.Verbose("AppsFlyerManager : SendEvent : eventName = " + eventName + " : " + MapText(parameters));
         AppsFlyer.current.sendEvent(eventName, parameters);
     }
 

@@ -33,8 +33,10 @@ public sealed class EventProperty
         foreach (var p in properties)
         {
             if (p is null || !string.Equals(p.name, name, StringComparison.Ordinal)) continue;
+            // A value emptied after construction is no number, and a conversion may fail in any way a value's own code chooses.
+            if (p.value is null) return defaultValue;
             try { return Convert.ToSingle(p.value, CultureInfo.InvariantCulture); }
-            catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException) { return defaultValue; }
+            catch (Exception) { return defaultValue; }
         }
         return defaultValue;
     }

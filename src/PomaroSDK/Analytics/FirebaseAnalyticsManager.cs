@@ -47,7 +47,9 @@ public sealed class FirebaseAnalyticsManager : Component
             if (storedEvents.Count < MaxStoredEvents) storedEvents.Add(new PomaroStoredEvent(eventName, properties));
             return;
         }
-        PomaroSDKLog.Verbose(EventProperty.AddToString("FirebaseAnalyticsManager : SendEvent : eventName = " + eventName, properties));
+        // The line is only worth building when verbose lines are written.
+        if (PomaroSDKSettings.Instance is { UseVerboseLogs: true })
+            PomaroSDKLog.Verbose(EventProperty.AddToString("FirebaseAnalyticsManager : SendEvent : eventName = " + eventName, properties));
         if (properties is { Count: > 0 })
         {
             var parameters = new Parameter[properties.Count];

@@ -189,7 +189,12 @@ public sealed partial class PomaroAnalyticsManager : Component
         snapshot.TakeSnaphshot();
         var group = snapshot.GetProperties(snapshotFlag);
         if (group is { Length: > 0 }) list.AddRange(group);
-        if (properties is { Length: > 0 }) list.AddRange(properties);
+        if (properties is { Length: > 0 })
+        {
+            // An empty slot in the caller's array is no property; passed on, it would break every connector.
+            foreach (var p in properties)
+                if (p is not null) list.Add(p);
+        }
         return list;
     }
 

@@ -15,6 +15,11 @@ public sealed class PomaroRatingManager : Component
     public const int delayAfterLaunchBeforeRatingInSeconds = 60;
     public const int postponeCooldownBeforeRatingInSeconds = 86400;
 
+    // Thresholds a debug-rating build would use; this app keeps the ones above in every build.
+    public const int debug_minimumGameCountBeforeRating = 1;
+    public const int debug_delayAfterLaunchBeforeRatingInSeconds = 0;
+    public const int debug_postponeCooldownBeforeRatingInSeconds = 60;
+
     const string HasBeenRatedKey = "HasBeenRated";
     const string PreviousShowKey = "RatingPreviousShow";
     const string CounterKey = "RatingCounter";

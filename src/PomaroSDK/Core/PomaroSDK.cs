@@ -8,7 +8,8 @@ namespace Pomaro;
 /// </summary>
 public static class PomaroSDK
 {
-    public const string version = PomaroSDKSettings.version + "_" + PomaroSDKMediationConfig.version;
+    /// <summary>"4.0_Applovin_3.3": the SDK's version, "_", the mediation configuration's version.</summary>
+    public static string version => PomaroSDKSettings.version + "_" + PomaroSDKMediationConfig.version;
 
     /// <summary>Called at the end of <see cref="NotifyGameStart"/> with the level.</summary>
     public static Action<int>? onGameStart;
@@ -18,8 +19,10 @@ public static class PomaroSDK
 
     static int currentLevel;
 
+    /// <summary>The SDK's settings asset; null when it could not be loaded.</summary>
     public static PomaroSDKSettings? Settings => PomaroSDKSettings.Instance;
 
+    /// <summary>Whether the settings run the A/B test.</summary>
     public static bool IsABTestEnabled => Settings?.enableAbTest ?? false;
 
     /// <summary>The install's A/B cohort; -1 outside the test.</summary>
@@ -40,6 +43,7 @@ public static class PomaroSDK
     {
         get
         {
+            if (Ads is { } ads) return ads.IsRewardedAvailable;
             MissingAds("IsRewardedAvailable");
             return false;
         }
@@ -53,6 +57,7 @@ public static class PomaroSDK
 
     static PomaroSDKManager? SDKManager => PomaroSDKManager.Instance;
     static PomaroABTestManager? ABTestManager => PomaroABTestManager.Instance;
+    static PomaroAdsManager? Ads => PomaroAdsManager.Instance;
     static PomaroPrivacyManager? PrivacyManager => PomaroPrivacyManager.Instance;
     static PomaroAnalyticsManager? AnalyticsManager => PomaroAnalyticsManager.Instance;
 
@@ -80,51 +85,66 @@ public static class PomaroSDK
     public static void ShowBanner()
     {
         PomaroSDKLog.Verbose("PomaroSDK : ShowBanner");
-        MissingAds("ShowBanner");
+        if (Ads is { } ads) ads.ShowBanner();
+        else MissingAds("ShowBanner");
     }
 
     public static void HideBanner()
     {
         PomaroSDKLog.Verbose("PomaroSDK : HideBanner");
-        MissingAds("HideBanner");
+        if (Ads is { } ads) ads.HideBanner();
+        else MissingAds("HideBanner");
     }
 
     public static void NotifyInterstitialOpportunity()
     {
         PomaroSDKLog.Verbose("PomaroSDK : NotifyInterstitialOpportunity");
-        MissingAds("NotifyInterstitialOpportunity");
+        if (Ads is { } ads) ads.NotifyInterstitialOpportunity();
+        else MissingAds("NotifyInterstitialOpportunity");
     }
 
-    public static void AddRewardedAvailableListener(Action<bool> listener) => MissingAds("AddRewardedAvailableListener");
+    public static void AddRewardedAvailableListener(Action<bool> listener)
+    {
+        if (Ads is { } ads) ads.onRewardedAvailable += listener;
+        else MissingAds("AddRewardedAvailableListener");
+    }
 
-    public static void RemoveRewardedAvailableListener(Action<bool> listener) => MissingAds("RemoveRewardedAvailableListener");
+    public static void RemoveRewardedAvailableListener(Action<bool> listener)
+    {
+        if (Ads is { } ads) ads.onRewardedAvailable -= listener;
+        else MissingAds("RemoveRewardedAvailableListener");
+    }
 
     public static void NotifyRewardedOpportunityStart(string id)
     {
         PomaroSDKLog.Verbose("PomaroSDK : NotifyRewardedOpportunityStart : Rewarded Opportunity Start for id: " + id);
-        MissingAds("NotifyRewardedOpportunityStart");
+        if (Ads is { } ads) ads.NotifyRewardedOpportunityStart(id);
+        else MissingAds("NotifyRewardedOpportunityStart");
     }
 
     public static void NotifyRewardedOpportunityEnd(string id)
     {
         PomaroSDKLog.Verbose("PomaroSDK : NotifyRewardedOpportunityEnd : Rewarded Opportunity End for id: " + id);
-        MissingAds("NotifyRewardedOpportunityEnd");
+        if (Ads is { } ads) ads.NotifyRewardedOpportunityEnd(id);
+        else MissingAds("NotifyRewardedOpportunityEnd");
     }
 
     /// <summary>Shows a rewarded video; <paramref name="onRewardedEnd"/> hears whether it was watched to the end.</summary>
     public static void ShowRewarded(string id, Action<bool> onRewardedEnd)
     {
         PomaroSDKLog.Verbose("PomaroSDK : ShowRewarded for ID: " + id);
-        MissingAds("ShowRewarded");
+        if (Ads is { } ads) ads.ShowRewarded(id, onRewardedEnd);
+        else MissingAds("ShowRewarded");
     }
 
-    public static void AddAdDisplayedListener(Action listener) => MissingAds("AddAdDisplayedListener");
+    // The displayed and closed lists are class-wide: listeners added before the ads manager exists are kept.
+    public static void AddAdDisplayedListener(Action listener) => PomaroAdsManager.OnAdDisplayed += listener;
 
-    public static void RemoveAdDisplayedListener(Action listener) => MissingAds("RemoveAdDisplayedListener");
+    public static void RemoveAdDisplayedListener(Action listener) => PomaroAdsManager.OnAdDisplayed -= listener;
 
-    public static void AddAdClosedListener(Action listener) => MissingAds("AddAdClosedListener");
+    public static void AddAdClosedListener(Action listener) => PomaroAdsManager.OnAdClosed += listener;
 
-    public static void RemoveAdClosedListener(Action listener) => MissingAds("RemoveAdClosedListener");
+    public static void RemoveAdClosedListener(Action listener) => PomaroAdsManager.OnAdClosed -= listener;
 
     public static void TrackEvent(string eventName) => TrackEvent(eventName, null);
 

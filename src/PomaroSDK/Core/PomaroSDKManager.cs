@@ -20,11 +20,17 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Template of the analytics pipeline.</summary>
     public PomaroAnalyticsManager? analyticsManager;
 
+    /// <summary>Template of the ads manager.</summary>
+    public PomaroAdsManager? adsManager;
+
     /// <summary>Template of the rating prompt.</summary>
     public PomaroRatingManager? ratingManager;
 
     /// <summary>Template of the Firebase app initialiser.</summary>
     public FirebaseManager? firebaseManager;
+
+    /// <summary>Template of the authoring run's ads overlay; device builds never create it.</summary>
+    public PomaroAdsEmulation? adsEmulation;
 
     /// <summary>Called once the SDK is ready, in the order added.</summary>
     public Action? OnPomaroSDKInitialized;
@@ -43,6 +49,7 @@ public sealed class PomaroSDKManager : Component
     /// <summary>Consent handling is over: the managers are initialised, then the ready listeners are called.</summary>
     public void OnPrivacySet()
     {
+        PomaroAdsManager.Instance?.Initialize();
         PomaroAnalyticsManager.Instance?.Initialize();
         OnPomaroSDKInitialized?.Invoke();
     }
@@ -72,13 +79,21 @@ public sealed class PomaroSDKManager : Component
         CreateABTest();
         CreatePrivacy();
         CreateAnalytics();
+        CreateAds();
         CreateRating();
         CreateFireBase();
+        // The emulation adapter asks the overlay for its views when the ads start.
+        if (PomaroSDKSettings.IsEditor) CreateAdsEmulator();
     }
 
     void CreateAnalytics()
     {
         if (analyticsManager is not null) PomaroUtility.CreateSubManager(transform, analyticsManager);
+    }
+
+    void CreateAds()
+    {
+        if (adsManager is not null) PomaroUtility.CreateSubManager(transform, adsManager);
     }
 
     void CreateRating()
@@ -89,6 +104,11 @@ public sealed class PomaroSDKManager : Component
     void CreateFireBase()
     {
         if (firebaseManager is not null) PomaroUtility.CreateSubManager(transform, firebaseManager);
+    }
+
+    void CreateAdsEmulator()
+    {
+        if (adsEmulation is not null) PomaroUtility.CreateSubManager(transform, adsEmulation);
     }
 
     void CreateABTest()

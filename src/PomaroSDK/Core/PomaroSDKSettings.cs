@@ -43,6 +43,9 @@ public sealed class PomaroSDKSettings
 
     static PomaroSDKSettings? held;
 
+    // Set once the resource was found: an unreadable asset is not read again at every use.
+    static bool resourceFound;
+
     public string appConfigFileName = dflt_AppConfigFileName;
     public PomaroSDKConfig? BaseConfig;
     public PomaroSDKMediationConfig? MediationConfig;
@@ -80,12 +83,12 @@ public sealed class PomaroSDKSettings
     /// <summary>Privacy-policy addresses of the advertising partners, in the pop-ups' order.</summary>
     public List<string> mediationPartnerPrivacyLinks = new();
 
-    /// <summary>The settings asset, loaded on first use; null while the resource is missing or unreadable.</summary>
+    /// <summary>The settings asset, loaded on first use; null while the resource is missing (looked for again) or when it is unreadable (not read again).</summary>
     public static PomaroSDKSettings? Instance
     {
         get
         {
-            if (held is null) CreateSettings();
+            if (held is null && !resourceFound) CreateSettings();
             return held;
         }
     }
@@ -151,12 +154,13 @@ public sealed class PomaroSDKSettings
     }
 
     /// <summary>Loads the settings asset from the resources and holds it (nothing is held when it is missing or unreadable).</summary>
-    public static void CreateSettings() => held = SettingsReader.Load(ResourceName);
+    public static void CreateSettings() => held = SettingsReader.Load(ResourceName, out resourceFound);
 
     /// <summary>Drops the held asset so the next use loads it again (tests that swap the resource).</summary>
     internal static void Forget()
     {
         held = null;
+        resourceFound = false;
         SettingsReader.ForgetReports();
     }
 }

@@ -16,6 +16,9 @@ public static class PomaroUtility
     /// <summary>A copy of <paramref name="template"/>'s object under <paramref name="parent"/>, named after T; its T.</summary>
     public static T CreateSubManager<T>(Transform parent, T template) where T : Component
     {
+        // The SDK's managers come from templates: the start-up log shows which exist and in what
+        // order, each line ahead of what the new manager logs while it is created.
+        PomaroSDKLog.Log("PomaroUtility : CreateSubManager : " + typeof(T).Name);
         var copy = Component.Instantiate(template, parent);
         copy.gameObject.name = typeof(T).Name;
         return copy;

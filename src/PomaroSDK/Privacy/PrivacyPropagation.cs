@@ -12,7 +12,8 @@ static class PrivacyPropagation
     /// <summary>Tells the ads manager, then the analytics manager, that the choices changed.</summary>
     public static void UpdateManagers()
     {
-        PomaroSDKLog.LogWarning("PomaroAdsManager : UpdatePrivacySettings : No ads manager set up");
+        if (PomaroAdsManager.Instance is { } ads) ads.UpdatePrivacySettings();
+        else PomaroSDKLog.LogWarning("PomaroAdsManager : UpdatePrivacySettings : No ads manager set up");
         if (PomaroAnalyticsManager.Instance is { } analytics) analytics.UpdatePrivacySettings();
         else PomaroSDKLog.LogWarning("PomaroAnalyticsManager : UpdatePrivacySettings : No analytics manager set up");
     }

@@ -17,8 +17,10 @@ public static class PomaroSDKContent
         manager.abTestManager = Template<PomaroABTestManager>(templates);
         manager.privacyManager = PrivacyTemplates.Build(templates.transform, PomaroSDKSettings.Instance?.PrivacyPopUpLayout);
         manager.analyticsManager = Template<PomaroAnalyticsManager>(templates);
+        manager.adsManager = Template<PomaroAdsManager>(templates);
         manager.ratingManager = Template<PomaroRatingManager>(templates);
         manager.firebaseManager = Template<FirebaseManager>(templates);
+        manager.adsEmulation = AdsEmulationContent.Build(templates.transform);
         return manager;
     }
 

@@ -13,9 +13,11 @@ static class SettingsReader
     static readonly Dictionary<string, FieldInfo> fields = FindFields();
     static bool failureReported;
 
-    public static PomaroSDKSettings? Load(string resourceName)
+    /// <summary>The asset read from the resource; null when it is missing or unreadable (<paramref name="found"/> tells which).</summary>
+    public static PomaroSDKSettings? Load(string resourceName, out bool found)
     {
-        if (!Resources.TryLoadText(resourceName, out var text))
+        found = Resources.TryLoadText(resourceName, out var text);
+        if (!found)
         {
             // Looked for again at the next use; said once.
             if (!failureReported) PomaroSDKLog.LogError("PomaroSDKSettings : CreateSettings : No settings asset with name " + resourceName + " found in resources; the SDK does not start");

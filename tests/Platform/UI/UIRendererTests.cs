@@ -154,6 +154,6 @@ public class UIRendererTests
             list.Clear();
             UIRenderer.Build(t.world, list);
         }));
-        Assert.Equal(1 + 5 * (1 + 5), list.Count); // the panel, then each button and its outlined label
+        Assert.Equal(1 + 5 * (1 + 1), list.Count); // the panel, then each button and its outlined label
     }
 }

@@ -17,6 +17,8 @@ public sealed class AnalyticsFixture : IDisposable
         if (consent is { } c) Seed(c);
         var vendors = Path.Combine(sdk.test.dataFolder, "vendors");
         Directory.CreateDirectory(vendors);
+        // The house-ad network stays silent, so only the events a test makes are counted.
+        File.WriteAllText(Path.Combine(sdk.test.dataFolder, Platform.Vendors.Mediation.HouseAdSettings.FileName), "{\"startSeconds\": 100000}");
         File.WriteAllText(Path.Combine(vendors, "firebase.json"), "{\"dependencyStatus\":\"" + firebaseStatus + "\",\"checkDelaySeconds\":" + firebaseDelay.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
     }
 

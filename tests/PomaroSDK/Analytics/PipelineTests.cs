@@ -127,6 +127,25 @@ public class PipelineTests
         Assert.Empty(a.AppsFlyer());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_slot_in_the_callers_properties_is_left_out_and_the_rest_is_sent(bool authoring)
+    {
+        using var a = new AnalyticsFixture(true, settingsJson: "{\"appConfigFileName\": \"" + SdkFixture.ConfigName + "\", \"verboseLogs\": true}", firebaseDelay: 0);
+        BuildSwitches.editor = authoring;
+        BuildSwitches.debugMode = true;
+        a.Start();
+        if (!authoring) a.WaitForFirebase();
+        Sdk.TrackEvent("wheelingEnded", new[] { new EventProperty("context", "Fallen"), null!, new EventProperty("score", 3) });
+
+        if (authoring)
+            Assert.Contains(a.sdk.Lines(LogLevel.Info), l => l.StartsWith("Pomaro Emulation : Analytics : Send event : x_wheelingEnded ") && l.EndsWith("[EventProperty] {context,Fallen}  [EventProperty] {score,3}  "));
+        else
+            Assert.Equal(new[] { "context=Fallen", "score=3" }, Values(a.Firebase()[^1])[3..]);
+        Assert.Empty(a.sdk.Lines(LogLevel.Error));
+    }
+
     [Fact]
     public void A_property_of_a_kind_the_pipeline_does_not_know_is_sent_as_its_text()
     {

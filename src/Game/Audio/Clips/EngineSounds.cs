@@ -41,11 +41,14 @@ static class EngineSounds
         (1.05f, 0.15f, 1f), (1.45f, 0.8f, 1f), (1.5f, 0.8f, 0f), (2f, 0.2f, 0f), (2.05f, 0.2f, 1f), (2.55f, 1f, 1f), (2.85f, 1f, 1f),
         (2.9f, 0.98f, 0f), (3.8f, 0f, 0.1f));
 
+    /// <summary>Clips in each set.</summary>
+    public const int ClipsPerSet = 6;
+
     /// <summary>The six clips of one set; the one-shots are independent, so they are made side by side.</summary>
     public static AudioClip[] Set(int id)
     {
         var c = characters[id];
-        var set = new AudioClip[6];
+        var set = new AudioClip[ClipsPerSet];
         var seed = (uint)(1000 + id * 100);
         Parallel.Invoke(
             () => set[0] = OneShot(c, revA, c.name + "_Rev1", seed + 1, 0.8f),

@@ -46,7 +46,7 @@ public static class DebugPanelContent
             ("SwitchDailyHighestText", "DAILY/BEST TEXT", debug.SwitchDailyHighestText), ("SwitchMultiplier", "MULTIPLIER", debug.SwitchMultiplier),
             ("SwitchFxMultiplier", "FX MULTIPLIER", debug.SwitchFxMultiplier), ("SwitchCurrentScoreText", "SCORE TEXT", debug.SwitchCurrentScoreText),
             ("Add10000Coins", "+10000 COINS", debug.Add10000Coins), ("ResetDailyScore", "RESET DAILY", debug.ResetDailyScore),
-            ("ResetHighestScore", "RESET HIGHEST", debug.ResetHighestScore),
+            ("ResetHighestScore", "RESET HIGHEST", debug.ResetHighestScore), ("OpenSdkSample", "SDK SAMPLE", PomaroSDKSample.SdkSampleScene.Open),
         };
         foreach (var (name, label, action) in keys) Key(grid.transform, name, label, action);
 

@@ -17,6 +17,8 @@ static class PurchasePopUpContent
     {
         var root = U.Fill("PopUpPurchasePaneyl", garage);
         var panel = root.gameObject.AddComponent<BikePurchasePanel>();
+        // The card and its close control reach 640 units from the centre: clear of the banner, also in landscape.
+        root.gameObject.AddComponent<Wheelstand.Services.BannerClearance>().designHeight = 1300f;
         U.Picture(U.Fill("Veil", root.transform), GarageArt.Veil, touchable: true, keepAspect: false);
 
         var card = U.At("PopUpPanel", root.transform, U.Middle, new Vector2(0f, 40f), new Vector2(900f, 1060f));

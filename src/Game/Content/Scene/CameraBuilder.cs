@@ -28,7 +28,10 @@ static class CameraBuilder
         camera.backgroundColor = Palette.skyNightTop;
         go.AddComponent<CameraAspectRatioScaler>();
         Ui.Animate(go, RideAnimations.Camera);
-        go.AddComponent<FullScreenPass>();
+        var pass = go.AddComponent<FullScreenPass>();
+        // Without a pulse the haze and vignette are blended over the picture: no copy of the screen.
+        pass.overlayShader = ShaderName + "Overlay";
+        pass.effectProperty = "_ChromaticAberration_Amount";
         go.AddComponent<PostProcess>();
 
         var post = new GameObject("PostProAnim", go.transform);

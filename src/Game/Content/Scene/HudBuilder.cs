@@ -119,6 +119,8 @@ static class HudBuilder
     static void BuildPanels(Transform root, Script_MainSoundSystem? sound)
     {
         var panel = Ui.Fill("WaitPaneyl", root);
+        // Its lowest control sits 605 units under the centre: clear of the banner, also in landscape.
+        panel.gameObject.AddComponent<BannerClearance>().designHeight = 1260f;
         Ui.Picture(Ui.Fill("Veil", panel.transform), null, Palette.ink.WithAlpha(0.6f), touchable: true);
         var card = Ui.At("Card", panel.transform, Ui.Middle, new Vector2(0f, -190f), new Vector2(880f, 760f));
         Ui.Picture(card, UiArt.Panel(880, 760));
@@ -130,7 +132,7 @@ static class HudBuilder
 
         // The continue offer's button: it only shows while an offer counts down.
         var offer = Ui.At("RewardedButton", panel.transform, Ui.Middle, new Vector2(0f, -370f), new Vector2(520f, 170f));
-        var offerButton = Ui.PillButton(offer, UiArt.PillButton(UiColor.Blue, UiIcon.Video, 520, 170), "", 64, () => { });
+        var offerButton = Ui.PillButton(offer, UiArt.PillButton(UiColor.Blue, UiIcon.Video, 520, 170), "", 64, () => offer.gameObject.GetComponent<RewardedButton>()?.AcceptRewarded());
         offer.gameObject.AddComponent<RewardedButton>();
         offerButton.interactable = false;
         offer.gameObject.GetComponent<Image>()!.enabled = false;

@@ -28,7 +28,9 @@ void main()
 
     // The haze sits on the horizon band and fades above and below it.
     float screenY = 1.0 - uv.y;
-    float band = exp(-pow((screenY - 0.34) / 0.16, 2.0));
+    // Squared by hand: pow() of a negative base is undefined in GLSL.
+    float d = (screenY - 0.34) / 0.16;
+    float band = exp(-(d * d));
     colour = mix(colour, _HorizonColor.rgb, band * 0.28 * _HorizonColor.a);
 
     // A warm lift while a long run of silhouettes is going.

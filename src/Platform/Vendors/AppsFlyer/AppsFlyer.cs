@@ -189,7 +189,7 @@ public sealed class AppsFlyer : IFrameStep
         using (var w = new Utf8JsonWriter(ms))
         {
             w.WriteStartObject();
-            w.WriteString("time", Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
+            w.WriteString("time", Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.ffffff", CultureInfo.InvariantCulture));
             w.WriteString("kind", kind);
             w.WriteString("name", name);
             extra?.Invoke(w);

@@ -104,7 +104,7 @@ public sealed class FirebaseAnalytics
         using (var w = new Utf8JsonWriter(ms))
         {
             w.WriteStartObject();
-            w.WriteString("time", Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
+            w.WriteString("time", Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.ffffff", CultureInfo.InvariantCulture));
             w.WriteString("name", name);
             w.WriteStartObject("parameters");
             for (var i = 0; i < parameters.Length; i++)

@@ -24,6 +24,11 @@ public sealed class FirebaseVendorSettings
         var path = Path.Combine(vendorsFolder, FileName);
         string text;
         try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Log.Warning($"Firebase : settings : {path} does not exist; the dependency check succeeds by default.");
+            return new FirebaseVendorSettings();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Firebase : settings : {path} could not be read ({e.GetType().Name}); the dependency check succeeds by default.");

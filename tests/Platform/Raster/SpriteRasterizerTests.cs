@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
+using Platform.Raster;
 using Platform.Rendering;
 using Xunit;
 
