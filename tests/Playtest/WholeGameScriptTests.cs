@@ -31,8 +31,9 @@ public class WholeGameScriptTests
     [WindowFact]
     public void A_gamepad_alone_plays_a_whole_game() => PlaysThrough("gamepad.txt");
 
-    // Scripts played by a test of their own, with checks beyond running through.
-    static readonly HashSet<string> checkedElsewhere = new(StringComparer.Ordinal) { "keyboard.txt", "gamepad.txt", "consent.txt", "analytics-refused.txt" };
+    // Scripts played by a test of their own: with checks beyond running through, or in an authoring build.
+    static readonly HashSet<string> checkedElsewhere = new(StringComparer.Ordinal)
+        { "keyboard.txt", "gamepad.txt", "consent.txt", "analytics-refused.txt", "ads.txt", "ads-authoring.txt" };
 
     public static TheoryData<string> OtherScripts()
     {
