@@ -16,6 +16,9 @@ public sealed class BannerClearance : Component
     /// <summary>Canvas units the content needs around the panel's centre.</summary>
     public float designHeight = 1920f;
 
+    /// <summary>The content stands on the panel's bottom edge, so it is lifted above the strip whenever a banner shows, however tall the window.</summary>
+    public bool standsOnBottom;
+
     RectTransform? rect;
     Canvas? canvas;
     float lastReserve = -1f;
@@ -45,7 +48,7 @@ public sealed class BannerClearance : Component
         var height = s.height / k;
         var reserve = reservePixels / k;
         // Content that already stands clear of the strip keeps its authored place.
-        if (height / 2f - designHeight / 2f >= reserve)
+        if (standsOnBottom ? reserve <= 0f : height / 2f - designHeight / 2f >= reserve)
         {
             rect.anchorMin = Vector2.Zero;
             rect.anchorMax = Vector2.One;

@@ -3,6 +3,7 @@ using Platform.Engine;
 using Platform.Rendering;
 using Platform.UI;
 using Wheelstand.Garage;
+using Wheelstand.Services;
 using P = Wheelstand.Content.Garage.GaragePalette;
 using U = Wheelstand.Content.Ui;
 
@@ -98,9 +99,14 @@ public static class GarageContent
 
     static void BuildLists(Transform root)
     {
-        var panel = U.Band("Panel", root, 0f, 0.42f);
+        // The colours and the bike list (their lowest part 80 units above the bottom) stand clear of the
+        // banner's strip, shrinking a little where a low window leaves less room above it.
+        var panel = U.Fill("Panel", root);
+        var clearance = panel.gameObject.AddComponent<BannerClearance>();
+        clearance.designHeight = 1760f;
+        clearance.standsOnBottom = true;
 
-        var colors = U.At("ColorsViewport", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(1000f, 190f));
+        var colors = U.At("ColorsViewport", panel.transform, new Vector2(0.5f, 0.42f), new Vector2(0f, -95f), new Vector2(1000f, 190f));
         colors.gameObject.AddComponent<RectMask>();
         var colorsContent = U.Fill("ColorsContent", colors.transform);
         var colorRow = colorsContent.gameObject.AddComponent<HorizontalLayoutGroup>();
