@@ -132,9 +132,8 @@ sealed class FontLibrary : IDisposable
         ref var f = ref bold ? ref measureBold : ref measureRegular;
         if (f.GlyphCount == 0)
         {
+            // Its texture stays loaded: raylib measures nothing (width 0) with a font that has none.
             f = Raylib.LoadFontEx(bold ? boldPath! : regularPath, MeasureSize, codepoints, codepoints.Length);
-            Raylib.UnloadTexture(f.Texture);
-            f.Texture = default;
         }
         return f;
     }

@@ -53,6 +53,7 @@ static class Program
     {
         var folder = Path.Combine(Path.GetTempPath(), "wheelstand-measure-" + Environment.ProcessId);
         var driver = new RideDriver(frames);
+        SeedConsent(Path.Combine(folder, "prefs"));
         var host = new DesktopHost(new HostOptions
         {
             width = Width,
@@ -73,6 +74,15 @@ static class Program
         var s = host.stats;
         Console.WriteLine($"update {s.update}; draw {s.draw}; batches {s.batches.Mean():0.0}, texture binds {s.textureBinds.Mean():0.0} per frame");
         return new Sample(s.frame.P50(), s.frame.P95(), s.drawCalls.Mean(), driver.peakRssMb, driver.startMs);
+    }
+
+    /// <summary>The player chose on an earlier start, as a returning player has: the menu is live at once, with no pop-up over it.</summary>
+    static void SeedConsent(string prefsFolder)
+    {
+        var store = new Platform.Storage.PreferenceStore(prefsFolder);
+        foreach (var key in new[] { "PomaroSDK_HasBeenWelcomed_1.0", "PomaroSDK_AgeEnabled", "PomaroSDK_AnalyticsEnabled", "PomaroSDK_AdsEnabled" })
+            store.SetInt(key, 1);
+        store.Save();
     }
 
     /// <summary>The game's data folder, kept from run to run so its caches are warm after the first.</summary>

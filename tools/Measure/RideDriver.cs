@@ -58,6 +58,12 @@ sealed class RideDriver : IHostDriver
             // The ride counts from here: what was measured on the menu is dropped.
             rideStart = frame;
             host.stats.Clear();
+            // A menu still up (a pop-up in the way of the start control) would be measured as a ride.
+            if (world.FindPath(StartButton) is { activeInHierarchy: true })
+            {
+                failure = "the ride did not start: the start menu is still shown";
+                finished = true;
+            }
         }
         if (rideStart < 0) return;
         var t = frame - rideStart;

@@ -8,16 +8,16 @@ namespace Wheelstand.Services;
 /// <summary>
 /// Keeps a full-screen panel's content clear of the banner. Content laid out for
 /// <see cref="designHeight"/> canvas units around the centre keeps its place while it stands above
-/// the banner's reserved strip; otherwise the panel stands on the area above the strip and the
-/// content shrinks evenly when that area is lower.
+/// the banner's reserved strip; otherwise (and always for content anchored to the edges) the panel
+/// stands on the area above the strip and the content shrinks evenly when that area is lower.
 /// </summary>
 public sealed class BannerClearance : Component
 {
     /// <summary>Canvas units the content needs around the panel's centre.</summary>
     public float designHeight = 1920f;
 
-    /// <summary>The content stands on the panel's bottom edge, so it is lifted above the strip whenever a banner shows, however tall the window.</summary>
-    public bool standsOnBottom;
+    /// <summary>True for content grouped around the centre; false for content anchored to the top and bottom edges.</summary>
+    public bool centred = true;
 
     RectTransform? rect;
     Canvas? canvas;
@@ -48,7 +48,7 @@ public sealed class BannerClearance : Component
         var height = s.height / k;
         var reserve = reservePixels / k;
         // Content that already stands clear of the strip keeps its authored place.
-        if (standsOnBottom ? reserve <= 0f : height / 2f - designHeight / 2f >= reserve)
+        if (centred && height / 2f - designHeight / 2f >= reserve)
         {
             rect.anchorMin = Vector2.Zero;
             rect.anchorMax = Vector2.One;

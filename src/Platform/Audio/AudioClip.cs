@@ -1,25 +1,55 @@
 namespace Platform.Audio;
 
 /// <summary>
-/// Sound held in memory: float PCM (-1..1), mono or interleaved stereo, at a sample rate of its own
-/// (the game makes everything at 44.1 kHz). Immutable once made; any number of sources share it.
+/// Sound held in memory: 16-bit PCM with one scale per clip (a sample is its value times
+/// <see cref="scale"/>), mono or interleaved stereo, at a sample rate of its own (the game makes
+/// everything at 44.1 kHz). Immutable once made; any number of sources share it.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultFrequency = 44100;
 
-    internal readonly float[] data;
+    const float Full = 32767f;
 
-    /// <summary>A clip over <paramref name="data"/> (frames × channels, interleaved); the array is kept, not copied.</summary>
+    internal readonly short[] pcm;
+
+    /// <summary>
+    /// A clip of <paramref name="data"/> (frames × channels, interleaved, -1..1), stored at 16 bits
+    /// scaled to its own peak, so a quiet clip keeps its full resolution; the float array is not kept.
+    /// </summary>
     public AudioClip(string name, float[] data, int channels = 1, int frequency = DefaultFrequency)
+        : this(name, channels, frequency, data.Length)
+    {
+        var peak = 0f;
+        foreach (var x in data)
+            if (float.IsFinite(x)) peak = MathF.Max(peak, MathF.Abs(x));
+        peak = MathF.Min(peak, 1f);
+        scale = peak > 0f ? peak / Full : 1f / Full;
+        var toPcm = 1f / scale;
+        for (var i = 0; i < data.Length; i++)
+        {
+            var x = data[i];
+            // Anything outside -1..1 or not a number would wrap around at 16 bits: it is clipped or silenced.
+            pcm[i] = float.IsFinite(x) ? (short)MathF.Round(Math.Clamp(x * toPcm, -Full, Full)) : (short)0;
+        }
+    }
+
+    /// <summary>A clip over 16-bit samples already made (<paramref name="pcm"/> is kept, not copied).</summary>
+    internal AudioClip(string name, short[] pcm, float scale, int channels, int frequency)
+        : this(name, channels, frequency, pcm.Length, pcm)
+    {
+        this.scale = scale;
+    }
+
+    AudioClip(string name, int channels, int frequency, int length, short[]? pcm = null)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency));
         this.name = name;
-        this.data = data;
+        this.pcm = pcm ?? new short[length];
         this.channels = channels;
         this.frequency = frequency;
-        samples = data.Length / channels;
+        samples = length / channels;
     }
 
     public string name { get; }
@@ -34,8 +64,19 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float length => samples / (float)frequency;
 
-    /// <summary>The interleaved samples, read-only.</summary>
-    public ReadOnlySpan<float> sampleData => data;
+    /// <summary>What one step of the stored 16-bit samples is worth (-1..1 full scale).</summary>
+    public float scale { get; }
+
+    /// <summary>The interleaved 16-bit samples, read-only; multiply by <see cref="scale"/> for their value.</summary>
+    public ReadOnlySpan<short> pcmData => pcm;
+
+    /// <summary>The interleaved samples as floats, in a new array (for analysis and files, not for playing).</summary>
+    public float[] DecodeSamples()
+    {
+        var data = new float[pcm.Length];
+        for (var i = 0; i < data.Length; i++) data[i] = pcm[i] * scale;
+        return data;
+    }
 
     public override string ToString() => name;
 }

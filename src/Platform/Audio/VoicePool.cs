@@ -164,7 +164,11 @@ sealed class VoicePool
 
     static bool Render(ref Voice v, float[] output, int start, int n, float g, float dg)
     {
-        var d = v.clip!.sampleData;
+        var clip = v.clip!;
+        var d = clip.pcmData;
+        // The clip's scale rides on the gain: the loops turn 16-bit samples into floats and nothing more.
+        g *= clip.scale;
+        dg *= clip.scale;
         var step = v.step;
         var pos = v.position;
         var lengthFixed = (long)v.length << 32;
@@ -194,15 +198,15 @@ sealed class VoicePool
             var f = (uint)pos * FractionScale;
             if (stereo)
             {
-                var l = d[2 * j]; var r = d[2 * j + 1];
-                var nl = v.loop ? d[0] : 0f; var nr = v.loop ? d[1] : 0f;
+                float l = d[2 * j], r = d[2 * j + 1];
+                float nl = v.loop ? d[0] : 0, nr = v.loop ? d[1] : 0;
                 output[o] += (l + (nl - l) * f) * g;
                 output[o + 1] += (r + (nr - r) * f) * g;
             }
             else
             {
-                var s = d[j];
-                var s2 = (s + ((v.loop ? d[0] : 0f) - s) * f) * g;
+                float s = d[j];
+                var s2 = (s + ((v.loop ? d[0] : 0) - s) * f) * g;
                 output[o] += s2;
                 output[o + 1] += s2;
             }
@@ -215,7 +219,7 @@ sealed class VoicePool
     }
 
     // The hot loops read through refs: the run lengths above already keep every index inside the clip.
-    static void RunMono(ReadOnlySpan<float> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
+    static void RunMono(ReadOnlySpan<short> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
         ref var src = ref MemoryMarshal.GetReference(d);
         ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
@@ -224,7 +228,8 @@ sealed class VoicePool
         for (var k = 0; k < run; k++)
         {
             ref var a = ref Unsafe.Add(ref src, (nint)(p >> 32));
-            var s = (a + (Unsafe.Add(ref a, 1) - a) * ((uint)p * FractionScale)) * gg;
+            float s0 = a;
+            var s = (s0 + (Unsafe.Add(ref a, 1) - s0) * ((uint)p * FractionScale)) * gg;
             ref var out0 = ref Unsafe.Add(ref dst, 2 * k);
             out0 += s;
             Unsafe.Add(ref out0, 1) += s;
@@ -235,7 +240,7 @@ sealed class VoicePool
         g = gg;
     }
 
-    static void RunStereo(ReadOnlySpan<float> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
+    static void RunStereo(ReadOnlySpan<short> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
         ref var src = ref MemoryMarshal.GetReference(d);
         ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
@@ -245,8 +250,8 @@ sealed class VoicePool
         {
             ref var l = ref Unsafe.Add(ref src, (nint)(p >> 32) * 2);
             var f = (uint)p * FractionScale;
-            var lv = l;
-            var rv = Unsafe.Add(ref l, 1);
+            float lv = l;
+            float rv = Unsafe.Add(ref l, 1);
             ref var out0 = ref Unsafe.Add(ref dst, 2 * k);
             out0 += (lv + (Unsafe.Add(ref l, 2) - lv) * f) * gg;
             Unsafe.Add(ref out0, 1) += (rv + (Unsafe.Add(ref l, 3) - rv) * f) * gg;

@@ -45,7 +45,7 @@ public sealed class WavWriter : IDisposable
     public static void Save(string path, AudioClip clip, bool asFloat = false)
     {
         using var w = new WavWriter(path, clip.frequency, clip.channels, asFloat);
-        w.Write(clip.sampleData);
+        w.Write(clip.DecodeSamples());
     }
 
     public void Dispose()

@@ -36,7 +36,6 @@ public sealed partial class MediationManager
 
     void Unsubscribe(MaxSdkCallbacks c)
     {
-        c.OnSdkInitializedEvent -= SdkInitializedFromSdk;
         c.OnBannerAdLoadedEvent -= BannerLoaded;
         c.OnBannerAdLoadFailedEvent -= BannerLoadFailed;
         c.OnBannerAdClickedEvent -= BannerClicked;
@@ -63,19 +62,19 @@ public sealed partial class MediationManager
     void BannerLoaded(string unit, AdInfo info) => OnMain(() => OnBannerAdLoadedEvent(info));
     void BannerLoadFailed(string unit, ErrorInfo error) => OnMain(() => OnBannerAdLoadFailedEvent(error));
     void BannerClicked(string unit, AdInfo info) => OnMain(OnBannerAdClickedEvent);
-    void BannerExpanded(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdExpandedEvent"));
-    void BannerCollapsed(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdCollapsedEvent"));
+    void BannerExpanded(string unit, AdInfo info) => OnMain(OnBannerAdExpandedEvent);
+    void BannerCollapsed(string unit, AdInfo info) => OnMain(OnBannerAdCollapsedEvent);
     void RevenuePaid(string unit, AdInfo info) => OnMain(() => OnAdRevenuePaidEvent(info));
     void InterstitialLoaded(string unit, AdInfo info) => OnMain(() => OnInterstitialLoadedEvent(info));
     void InterstitialFailed(string unit, ErrorInfo error) => OnMain(() => OnInterstitialFailedEvent(error));
     void InterstitialFailedToDisplay(string unit, ErrorInfo error, AdInfo info) => OnMain(InterstitialFailedToDisplayEvent);
-    void InterstitialDisplayed(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : Interstitial_OnAdOpened"));
-    void InterstitialDismissed(string unit, AdInfo info) => OnMain(OnInterstitialDismissedEvent);
+    void InterstitialDisplayed(string unit, AdInfo info) => OnMain(OnInterstitialDisplayedEvent);
+    void InterstitialDismissed(string unit, AdInfo info) => OnMain(() => OnInterstitialDismissedEvent(info));
     void InterstitialClicked(string unit, AdInfo info) => OnMain(OnInterstitialClickedEvent);
     void RewardedLoaded(string unit, AdInfo info) => OnMain(() => OnRewardedAdLoadedEvent(info));
     void RewardedFailed(string unit, ErrorInfo error) => OnMain(() => OnRewardedAdFailedEvent(error));
     void RewardedFailedToDisplay(string unit, ErrorInfo error, AdInfo info) => OnMain(OnRewardedAdFailedToDisplayEvent);
-    void RewardedDisplayed(string unit, AdInfo info) => OnMain(() => PomaroSDKLog.Verbose("MediationManager : OnRewardedAdDisplayedEvent"));
+    void RewardedDisplayed(string unit, AdInfo info) => OnMain(OnRewardedAdDisplayedEvent);
     void RewardedClicked(string unit, AdInfo info) => OnMain(OnRewardedAdClickedEvent);
     void RewardedDismissed(string unit, AdInfo info) => OnMain(() => OnRewardedAdDismissedEvent(info));
     void RewardedReceivedReward(string unit, Reward reward, AdInfo info) => OnMain(() => OnRewardedAdReceivedRewardEvent(reward, info));
@@ -99,6 +98,10 @@ public sealed partial class MediationManager
         OnBannerClick();
     }
 
+    void OnBannerAdExpandedEvent() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdExpandedEvent");
+
+    void OnBannerAdCollapsedEvent() => PomaroSDKLog.Verbose("MediationManager : OnBannerAdCollapsedEvent");
+
     void OnAdRevenuePaidEvent(AdInfo info) =>
         AdsAnalytics.TrackAdRevenue("Applovin", info.NetworkName, info.AdUnitIdentifier, info.AdFormat, info.Revenue, "USD");
 
@@ -112,6 +115,8 @@ public sealed partial class MediationManager
         OnInterstitialStart(StartProperties(InterstitialAdInfo));
         PomaroAdsManager.RaiseAdDisplayed();
         base.ShowInterstitial();
+        interstitialShowing = true;
+        shownInterstitial = InterstitialAdInfo;
         MaxSdk.ShowInterstitial(InterstitialID);
     }
 
@@ -132,13 +137,29 @@ public sealed partial class MediationManager
 
     void InterstitialFailedToDisplayEvent()
     {
+        if (!interstitialShowing)
+        {
+            PomaroSDKLog.LogWarning("MediationManager : InterstitialFailedToDisplayEvent : no interstitial is showing; the failure is ignored");
+            return;
+        }
+        interstitialShowing = false;
+        shownInterstitial = null;
         PomaroAdsManager.RaiseAdClosed();
         RefetchInterstitial();
     }
 
-    void OnInterstitialDismissedEvent()
+    void OnInterstitialDisplayedEvent() => PomaroSDKLog.Verbose("MediationManager : Interstitial_OnAdOpened");
+
+    void OnInterstitialDismissedEvent(AdInfo info)
     {
         PomaroSDKLog.Verbose("MediationManager : Interstitial_OnAdClosed");
+        if (!interstitialShowing || !IsOf(shownInterstitial, info))
+        {
+            PomaroSDKLog.LogWarning("MediationManager : OnInterstitialDismissedEvent : no interstitial of this ad is showing; the close is ignored");
+            return;
+        }
+        interstitialShowing = false;
+        shownInterstitial = null;
         OnInterstitialEnd();
         RefetchInterstitial();
         PomaroAdsManager.RaiseAdClosed();
@@ -155,6 +176,9 @@ public sealed partial class MediationManager
         if (!RewardedAvailable)
         {
             PomaroSDKLog.Verbose("Mediation Manager : ShowRewarded : No Rewarded loaded");
+            // Unless a video still due to end answers the ads manager, nothing will: the answer waits for
+            // the next frame, after the caller's own steps.
+            if (!rewardedShowing && !waitToReceiveReward) OnMain(static () => PomaroAdsManager.Instance?.NotifyRewardedShowFailed());
             return;
         }
         OnRewardedStart(StartProperties(RewardedAdInfo));
@@ -185,12 +209,21 @@ public sealed partial class MediationManager
 
     void OnRewardedAdFailedToDisplayEvent()
     {
+        if (!rewardedShowing)
+        {
+            PomaroSDKLog.LogWarning("MediationManager : OnRewardedAdFailedToDisplayEvent : no rewarded video is showing; the failure is ignored");
+            return;
+        }
         rewardedShowing = false;
         shownRewarded = null;
         PomaroAdsManager.RaiseAdClosed();
         PomaroAdsManager.Instance?.NotifyRewardedAvailable(false);
         RefetchRewarded();
+        // No end follows a failed display: the caller is answered now, not at the long time-out.
+        PomaroAdsManager.Instance?.NotifyRewardedShowFailed();
     }
+
+    void OnRewardedAdDisplayedEvent() => PomaroSDKLog.Verbose("MediationManager : OnRewardedAdDisplayedEvent");
 
     void OnRewardedAdClickedEvent()
     {
@@ -199,7 +232,9 @@ public sealed partial class MediationManager
     }
 
     // A callback of another impression than the one shown (twice, or late after its end) pays nothing.
-    bool IsOfShow(AdInfo info) => shownRewarded is null || ReferenceEquals(info, shownRewarded);
+    static bool IsOf(AdInfo? shown, AdInfo info) => shown is null || ReferenceEquals(info, shown);
+
+    bool IsOfShow(AdInfo info) => IsOf(shownRewarded, info);
 
     void OnRewardedAdReceivedRewardEvent(Reward reward, AdInfo info)
     {

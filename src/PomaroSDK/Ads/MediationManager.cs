@@ -25,10 +25,10 @@ public sealed partial class MediationManager : AdsManagerBase
     public AdInfo? InterstitialAdInfo;
     public AdInfo? RewardedAdInfo;
 
-    // A rewarded video shown and not yet ended: closes, rewards and time-outs after its end are stale.
-    bool rewardedShowing;
-    AdInfo? shownRewarded;
-    MaxSdkCallbacks? subscribed;
+    // A full-screen ad shown and not yet ended: closes, rewards and time-outs after its end are stale.
+    bool rewardedShowing, interstitialShowing;
+    AdInfo? shownRewarded, shownInterstitial;
+    MaxSdkCallbacks? started, subscribed;
 
     static PomaroSDKMediationConfig? Ids => PomaroSDKSettings.Instance?.MediationConfig;
     static string BannerID => Ids?.BannerID ?? "";
@@ -44,7 +44,8 @@ public sealed partial class MediationManager : AdsManagerBase
         base.InitializeAdsManager();
         PomaroSDKLog.Log("MediationManager : AppLovin : Initialize");
         applovinSDKKey = PomaroSDKSettings.Instance?.MediationConfig?.SDKKey ?? "";
-        MaxSdk.Callbacks.OnSdkInitializedEvent += SdkInitializedFromSdk;
+        started = MaxSdk.Callbacks;
+        started.OnSdkInitializedEvent += SdkInitializedFromSdk;
         MaxSdk.SetSdkKey(applovinSDKKey);
         MaxSdk.InitializeSdk();
     }
@@ -164,6 +165,8 @@ public sealed partial class MediationManager : AdsManagerBase
 
     protected override void OnDestroy()
     {
+        // An adapter gone before the SDK finished starting must not be called back.
+        if (started is not null) started.OnSdkInitializedEvent -= SdkInitializedFromSdk;
         if (subscribed is not null) Unsubscribe(subscribed);
     }
 }

@@ -133,12 +133,13 @@ public sealed partial class PomaroAdsManager
     /// <summary>The rewarded video ended; the caller is told once per show, and a second end of the same show is ignored.</summary>
     public void NotifyRewardedEnd(bool success)
     {
-        if (!rewardedShowing)
+        if (rewardedEnded)
         {
             PomaroSDKLog.LogWarning("PomaroAdsManager : NotifyRewardedEnd : no rewarded video is showing; this end is ignored");
             return;
         }
         rewardedShowing = false;
+        rewardedEnded = true;
         StopSequence(RewardedTimeoutName);
         PomaroSDKLog.Verbose("PomaroAdsManager : NotifyRewardedEnd : success = " + (success ? "True" : "False"));
         Track("rewarded_end", new[] { new EventProperty("success", success) });

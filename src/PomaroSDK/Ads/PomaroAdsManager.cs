@@ -47,8 +47,9 @@ public sealed partial class PomaroAdsManager : Component
     /// <summary>Whether a rewarded video is ready.</summary>
     public bool IsRewardedAvailable { get; private set; }
 
-    // A rewarded video shown and not yet ended, and whether its ad has closed: an end comes once per show.
-    bool rewardedShowing, rewardedClosed;
+    // A rewarded video shown and not yet ended, whether its ad has closed, and whether the last show
+    // has had its end: an end comes once per show.
+    bool rewardedShowing, rewardedClosed, rewardedEnded;
 
     protected override void Awake()
     {
@@ -190,7 +191,7 @@ public sealed partial class PomaroAdsManager : Component
             PomaroSDKLog.Verbose("PomaroAdsManager : ShowRewarded : Show rewarded for ID: " + id);
             currentRewardedAction = onRewardedEnd;
             rewardedShowing = true;
-            rewardedClosed = false;
+            rewardedClosed = rewardedEnded = false;
             StopSequence(RewardedTimeoutName);
             StartSequence(RewardedTimeout(), RewardedTimeoutName);
             adsManager.ShowRewarded();
@@ -199,6 +200,17 @@ public sealed partial class PomaroAdsManager : Component
         if (AdsAnalytics.FirstInstallLessThan24hAgo())
             AdsAnalytics.TrackMonetization(PomaroMonetizationEventType.RewardedTrigger,
                 new[] { new EventProperty("available", IsRewardedAvailable), new EventProperty("caller_id", id) });
+    }
+
+    /// <summary>The rewarded video asked for could not show: its caller hears at once that it was not watched.</summary>
+    public void NotifyRewardedShowFailed()
+    {
+        if (!rewardedShowing) return;
+        rewardedShowing = false;
+        rewardedEnded = true;
+        StopSequence(RewardedTimeoutName);
+        PomaroSDKLog.LogWarning("PomaroAdsManager : NotifyRewardedShowFailed : the rewarded video could not be shown; it ends without reward");
+        currentRewardedAction?.Invoke(false);
     }
 
     /// <summary>Calls the closed listeners; adapters call this so a late time-out knows the ad has closed.</summary>

@@ -15,7 +15,7 @@ public sealed class ClipTests
     {
         Assert.All(clips.All(), c =>
         {
-            var d = c.sampleData;
+            var d = c.DecodeSamples();
             var peak = 0f;
             foreach (var v in d)
             {
@@ -37,7 +37,7 @@ public sealed class ClipTests
     {
         Assert.All(clips.All().Except(Loops), c =>
         {
-            var d = c.sampleData;
+            var d = c.DecodeSamples();
             Assert.True(MathF.Abs(d[0]) < 0.01f && MathF.Abs(d[^1]) < 0.001f, $"{c.name} starts at {d[0]}, ends at {d[^1]}");
         });
     }
@@ -47,7 +47,7 @@ public sealed class ClipTests
     {
         Assert.All(Loops, c =>
         {
-            var d = c.sampleData;
+            var d = c.DecodeSamples();
             var ch = c.channels;
             var steps = new List<float>();
             for (var i = ch; i < d.Length; i++) steps.Add(MathF.Abs(d[i] - d[i - ch]));

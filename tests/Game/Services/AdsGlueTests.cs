@@ -47,6 +47,7 @@ public class AdsGlueTests
     [Theory]
     [InlineData("continue watched", 1)]
     [InlineData("continue not watched", 1)]
+    [InlineData("continue failed to show", 1)]
     [InlineData("offer refused", 1)]
     [InlineData("offer ran out", 2)]
     public void A_game_raises_its_interstitial_opportunities_by_the_continue_rule(string game, int opportunities)
@@ -76,6 +77,11 @@ public class AdsGlueTests
                         Assert.Equal(1, events.Count("interstitial_opportunity"));
                         s.game.RefuseRewarded();
                     }
+                    break;
+                case "continue failed to show":
+                    offer.AcceptRewarded();
+                    PomaroAdsManager.Instance!.NotifyRewardedShowFailed();
+                    Assert.True(s.Find("StartMenuCanvas").activeInHierarchy);
                     break;
                 case "offer refused":
                     offer.RefuseRewarded();

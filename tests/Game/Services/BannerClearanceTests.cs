@@ -33,7 +33,7 @@ public class BannerClearanceTests
             panel.anchorMax = Vector2.One;
             var clearance = panel.gameObject.AddComponent<BannerClearance>();
             clearance.designHeight = 1000f;
-            clearance.standsOnBottom = standsOnBottom;
+            clearance.centred = !standsOnBottom;
             strip = new GameObject("Strip", panel.transform).AddComponent<RectTransform>();
             strip.anchorMin = strip.anchorMax = new Vector2(0.5f, 0f);
             strip.pivot = new Vector2(0.5f, 0f);

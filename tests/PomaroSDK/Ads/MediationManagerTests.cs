@@ -49,6 +49,51 @@ public class MediationManagerTests
         Assert.Equal(new[] { success }, results);
     }
 
+    [Theory]
+    [InlineData("display fails", 1)]
+    [InlineData("nothing loaded", 0)]
+    public void A_rewarded_video_that_cannot_show_is_answered_not_watched_on_the_next_frame(string why, int closes)
+    {
+        using var s = new MediationScene(n =>
+        {
+            if (why == "display fails") n.rewarded.displayFailureRate = 1f;
+            else n.rewarded.fillRate = 0f;
+        });
+        // Availability the adapter no longer backs: the ads manager still asks for the show.
+        if (why == "nothing loaded") s.ads.NotifyRewardedAvailable(true);
+        var results = new List<bool>();
+        var closed = 0;
+        Pomaro.PomaroSDK.AddAdClosedListener(() => closed++);
+        s.events.Clear();
+        s.ads.ShowRewarded("test", results.Add);
+        // Never inside the caller's own call: the game cuts its sound after asking.
+        Assert.Empty(results);
+        s.Frames(2);
+        Assert.Equal(new[] { false }, results);
+        Assert.Equal(closes, closed);
+        Assert.Equal(0, s.events.Count("rewarded_end"));
+        Assert.Single(s.sdk.Lines(LogLevel.Warning), l => l.StartsWith("PomaroAdsManager : NotifyRewardedShowFailed"));
+        s.sdk.test.Run(PomaroAdsManager.RewardedEndTimeoutSeconds + 1f);
+        Assert.Equal(new[] { false }, results);
+        Assert.DoesNotContain(s.sdk.Lines(LogLevel.Warning), l => l.StartsWith("PomaroAdsManager : RewardedEndTimeout"));
+    }
+
+    [Fact]
+    public void A_second_show_asked_while_a_video_plays_leaves_the_answer_to_that_video()
+    {
+        using var s = new MediationScene();
+        var results = new List<bool>();
+        // In one frame the ads manager has not yet heard that the first video took the loaded ad.
+        s.ads.ShowRewarded("first", results.Add);
+        s.ads.ShowRewarded("second", results.Add);
+        s.Frames(2);
+        Assert.Empty(results);
+        s.Run(1.2f);
+        s.sdk.world.FindObject("HouseAdRewarded")!.GetComponent<HouseAdFullScreenView>()!.Close();
+        s.Frames(2);
+        Assert.Equal(new[] { true }, results);
+    }
+
     [Fact]
     public void A_late_reward_cancels_the_wait_and_a_second_close_or_reward_changes_nothing()
     {
@@ -68,6 +113,49 @@ public class MediationManagerTests
         s.Run(7f);
         Assert.Equal(new[] { true }, results);
         Assert.Equal(1, s.events.Count("rewarded_end"));
+    }
+
+    [Fact]
+    public void An_interstitial_ends_once_however_often_its_close_comes_and_a_stray_display_failure_changes_nothing()
+    {
+        using var s = new MediationScene();
+        var closed = 0;
+        Pomaro.PomaroSDK.AddAdClosedListener(() => closed++);
+        var shown = s.mediation.InterstitialAdInfo!;
+        s.ads.lastInterstitialTime = Clock.Now.AddMinutes(-1);
+        s.ads.NotifyInterstitialOpportunity();
+        s.Frames(2);
+        s.events.Clear();
+        var c = s.network.callbacks;
+        s.network.Post(() =>
+        {
+            c.InterstitialHidden(shown);
+            c.InterstitialHidden(shown);
+            c.InterstitialFailedToDisplay(new ErrorInfo(-23, "late"), shown);
+        });
+        s.Frames(3);
+        Assert.Equal(1, s.events.Count("interstitial_end"));
+        Assert.Equal(1, s.events.Count("interstitial_request"));
+        Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData(0.5, 1)]
+    [InlineData(25.0, 0)]
+    public void Trigger_events_go_out_on_the_first_day_after_install_only_and_start_events_always(double hoursSinceInstall, int triggers)
+    {
+        using var s = new MediationScene();
+        PomaroAnalyticsManager.Instance!.installDate = Clock.Now.AddHours(-hoursSinceInstall);
+        s.events.Clear();
+        s.ads.lastInterstitialTime = Clock.Now.AddMinutes(-1);
+        s.ads.NotifyInterstitialOpportunity();
+        s.ads.ShowRewarded("test", _ => { });
+        s.Frames(2);
+        Assert.Equal(1, s.events.Count("interstitial_opportunity"));
+        Assert.Equal(triggers, s.events.Count("interstitial_trigger"));
+        Assert.Equal(triggers, s.events.Count("rewarded_trigger"));
+        Assert.Equal(1, s.events.Count("interstitial_start"));
+        Assert.Equal(1, s.events.Count("rewarded_start"));
     }
 
     [Fact]

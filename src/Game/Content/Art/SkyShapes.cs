@@ -9,12 +9,14 @@ namespace Wheelstand.Content.Art;
 internal static class SkyShapes
 {
     public const int SkyWidth = 1200, SkyHeight = 2000;
+    const float Bleed = 8f;
 
     public static void Sky(Pen p, bool night)
     {
         var top = night ? Palette.skyNightTop : Palette.skyDayTop;
         var horizon = night ? Palette.skyNightHorizon : Palette.skyDayHorizon;
-        p.Rect(Paint.Linear(top, horizon, V(0, 0), V(0, SkyHeight * 0.78f)), 0, 0, SkyWidth, SkyHeight);
+        // Painted past the edges, so the border pixels are as opaque as the rest: copies laid side by side show no seam.
+        p.Rect(Paint.Linear(top, horizon, V(0, 0), V(0, SkyHeight * 0.78f)), -Bleed, -Bleed, SkyWidth + 2 * Bleed, SkyHeight + 2 * Bleed);
         if (!night)
         {
             // A warm haze low down, as if the light came from behind the town.

@@ -3,7 +3,6 @@ using Platform.Engine;
 using Platform.Rendering;
 using Platform.UI;
 using Wheelstand.Garage;
-using Wheelstand.Services;
 using P = Wheelstand.Content.Garage.GaragePalette;
 using U = Wheelstand.Content.Ui;
 
@@ -55,7 +54,9 @@ public static class GarageContent
         link.logoCanvas = logo;
         var rt = U.At("GarageButton", startMenu.transform, new Vector2(1f, 0f), new Vector2(-140f, 420f), new Vector2(200f, 210f));
         var button = U.Button(rt, GarageArt.GarageButton, link.OpenGarage);
-        U.Label(U.At("Label", rt.transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(300f, 70f)), "GARAGE", 44, P.white);
+        U.Label(U.At("Label", rt.transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(220f, 70f)), "GARAGE", 44, P.white);
+        // The label hangs 65 units under the button.
+        rt.gameObject.AddComponent<Wheelstand.Services.BannerLift>().hangsBelow = 65f;
         var notif = U.Picture(U.At("NotifIcon", rt.transform, new Vector2(1f, 1f), new Vector2(-18f, -18f), new Vector2(72f, 72f)), GarageArt.Notif);
         notif.enabled = false;
         U.Animate(notif.gameObject, GarageAnimations.Notif);
@@ -66,6 +67,7 @@ public static class GarageContent
     static void BuildTop(Transform root, GarageMenuLink link)
     {
         var top = U.Fill("UIPanel", root);
+        AboveBanner(top);
         // Beside the back button, clear of the coin counter on the right.
         U.Label(U.At("Title", top.transform, new Vector2(0f, 1f), new Vector2(205f, -120f), new Vector2(460f, 130f), new Vector2(0f, 0.5f)),
             "GARAGE", 88, P.yellow, TextAnchor.MiddleLeft, outline: 8f);
@@ -97,14 +99,14 @@ public static class GarageContent
         preview.gameObject.AddComponent<Platform.Animation.Animator>();
     }
 
+    // The screen is anchored to its top and bottom edges: it stands on the area above the banner's strip.
+    static void AboveBanner(RectTransform panel) => panel.gameObject.AddComponent<Wheelstand.Services.BannerClearance>().centred = false;
+
     static void BuildLists(Transform root)
     {
-        // The colours and the bike list (their lowest part 80 units above the bottom) stand clear of the
-        // banner's strip, shrinking a little where a low window leaves less room above it.
+        // The lists fill the lower 42 % of the screen; the panel spans it all so it moves and shrinks with the top part.
         var panel = U.Fill("Panel", root);
-        var clearance = panel.gameObject.AddComponent<BannerClearance>();
-        clearance.designHeight = 1760f;
-        clearance.standsOnBottom = true;
+        AboveBanner(panel);
 
         var colors = U.At("ColorsViewport", panel.transform, new Vector2(0.5f, 0.42f), new Vector2(0f, -95f), new Vector2(1000f, 190f));
         colors.gameObject.AddComponent<RectMask>();

@@ -119,11 +119,12 @@ static class HudBuilder
     static void BuildPanels(Transform root, Script_MainSoundSystem? sound)
     {
         var panel = Ui.Fill("WaitPaneyl", root);
-        // Its lowest control sits 605 units under the centre: clear of the banner, also in landscape.
-        panel.gameObject.AddComponent<BannerClearance>().designHeight = 1260f;
+        // Its card reaches 670 units under the centre: clear of the banner, also in landscape.
+        panel.gameObject.AddComponent<BannerClearance>().designHeight = 1340f;
         Ui.Picture(Ui.Fill("Veil", panel.transform), null, Palette.ink.WithAlpha(0.6f), touchable: true);
-        var card = Ui.At("Card", panel.transform, Ui.Middle, new Vector2(0f, -190f), new Vector2(880f, 760f));
-        Ui.Picture(card, UiArt.Panel(880, 760));
+        // Tall enough for the score, the continue offer and the refuse control one under the other.
+        var card = Ui.At("Card", panel.transform, Ui.Middle, new Vector2(0f, -240f), new Vector2(880f, 860f));
+        Ui.Picture(card, UiArt.Panel(880, 860));
         var header = Ui.At("Header", panel.transform, Ui.Middle, new Vector2(0f, 190f), new Vector2(760f, 270f));
         Ui.Picture(header, UiArt.ScoreBadge);
         Ui.Label(Ui.At("Title", header.transform, Ui.Middle, new Vector2(0f, 24f), new Vector2(700f, 120f)), "WHEELIE OVER", 74, Palette.white, outline: 7f);
@@ -131,7 +132,7 @@ static class HudBuilder
         Ui.Label(Ui.At("Score", panel.transform, Ui.Middle, new Vector2(0f, -180f), new Vector2(860f, 230f)), "0", 220, Palette.ink, outline: 0f);
 
         // The continue offer's button: it only shows while an offer counts down.
-        var offer = Ui.At("RewardedButton", panel.transform, Ui.Middle, new Vector2(0f, -370f), new Vector2(520f, 170f));
+        var offer = Ui.At("RewardedButton", panel.transform, Ui.Middle, new Vector2(0f, -385f), new Vector2(520f, 170f));
         var offerButton = Ui.PillButton(offer, UiArt.PillButton(UiColor.Blue, UiIcon.Video, 520, 170), "", 64, () => offer.gameObject.GetComponent<RewardedButton>()?.AcceptRewarded());
         offer.gameObject.AddComponent<RewardedButton>();
         offerButton.interactable = false;
@@ -139,7 +140,7 @@ static class HudBuilder
         var countdown = Ui.Label(Ui.At("Countdown", offer.transform, new Vector2(1f, 0.5f), new Vector2(70f, 6f), new Vector2(120f, 120f)), "5", 90, Palette.white);
         countdown.enabled = false;
 
-        var refuse = Ui.At("RefuseButton", panel.transform, Ui.Middle, new Vector2(0f, -520f), new Vector2(520f, 170f));
+        var refuse = Ui.At("RefuseButton", panel.transform, Ui.Middle, new Vector2(0f, -565f), new Vector2(520f, 170f));
         var refuseButton = Ui.PillButton(refuse, UiArt.PillButton(UiColor.Green, null, 520, 170), "OK!", 80, () => offer.gameObject.GetComponent<RewardedButton>()?.RefuseRewarded());
         if (sound is not null)
         {

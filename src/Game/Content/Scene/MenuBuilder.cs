@@ -47,6 +47,7 @@ static class MenuBuilder
         // The privacy settings stay one tap away, so consent is as easy to withdraw as to give.
         var privacy = Ui.At("PrivacyButton", menu.transform, Vector2.Zero, new Vector2(36f, 300f), new Vector2(260f, 104f), Vector2.Zero);
         Ui.PillButton(privacy, UiArt.PillButton(UiColor.Blue, null, 260, 104), "PRIVACY", 40, Pomaro.PomaroSDK.ShowPrivacySettings);
+        privacy.gameObject.AddComponent<BannerLift>();
 
         var box = Ui.At("Logo", logo.transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 630f));
         Ui.Picture(box, UiArt.Logo);

@@ -12,9 +12,9 @@ namespace Platform.Audio.Synthesis;
 /// </summary>
 public sealed class ClipCache
 {
-    const uint Magic = 0x50494C43; // "CLIP"
-    // Magic, channels, frequency, sample count, name length; then the name (UTF-8) and the samples.
-    const int HeaderSize = 20;
+    const uint Magic = 0x36314C43; // "CL16"
+    // Magic, channels, frequency, sample count, name length, scale; then the name (UTF-8) and the 16-bit samples.
+    const int HeaderSize = 24;
 
     readonly string folder;
     int warned, hitCount;
@@ -87,14 +87,15 @@ public sealed class ClipCache
         var frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
         var count = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12));
         var nameLength = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(16));
+        var scale = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(20));
         if (channels is not (1 or 2) || frequency <= 0 || count < 0 || count % channels != 0 || nameLength is < 0 or > 256
-            || HeaderSize + nameLength + (long)count * 4 != bytes.Length) return Bad(path);
+            || !(scale > 0f && scale <= 1f) || HeaderSize + nameLength + (long)count * 2 != bytes.Length) return Bad(path);
         var clipName = System.Text.Encoding.UTF8.GetString(bytes, HeaderSize, nameLength);
-        var data = new float[count];
-        MemoryMarshal.Cast<byte, float>(bytes.AsSpan(HeaderSize + nameLength)).CopyTo(data);
+        var data = new short[count];
+        MemoryMarshal.Cast<byte, short>(bytes.AsSpan(HeaderSize + nameLength)).CopyTo(data);
         if (!BitConverter.IsLittleEndian)
-            for (var i = 0; i < data.Length; i++) data[i] = BitConverter.Int32BitsToSingle(BinaryPrimitives.ReverseEndianness(BitConverter.SingleToInt32Bits(data[i])));
-        clip = new AudioClip(clipName, data, channels, frequency);
+            for (var i = 0; i < data.Length; i++) data[i] = BinaryPrimitives.ReverseEndianness(data[i]);
+        clip = new AudioClip(clipName, data, scale, channels, frequency);
         Interlocked.Increment(ref hitCount);
         return true;
     }
@@ -111,17 +112,18 @@ public sealed class ClipCache
         var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
-            var samples = clip.sampleData;
+            var samples = clip.pcmData;
             var clipName = System.Text.Encoding.UTF8.GetBytes(clip.name.Length > 64 ? clip.name[..64] : clip.name);
             var start = HeaderSize + clipName.Length;
-            var bytes = new byte[start + samples.Length * 4];
+            var bytes = new byte[start + samples.Length * 2];
             BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), clip.channels);
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), clip.frequency);
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), samples.Length);
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(16), clipName.Length);
+            BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(20), clip.scale);
             clipName.CopyTo(bytes, HeaderSize);
-            for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(start + i * 4), samples[i]);
+            for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(start + i * 2), samples[i]);
             File.WriteAllBytes(temp, bytes);
             // Whole or not at all: a reader never sees a file being written.
             File.Move(temp, path, overwrite: true);

@@ -23,7 +23,7 @@ public class ClipCacheTests
         Assert.Equal(1, made);
         Assert.Equal(1, again.hits);
         Assert.Equal(("Engine_Rev1", 2, 22050, 3), (clip.name, clip.channels, clip.frequency, clip.samples));
-        Assert.Equal(Stereo().sampleData.ToArray(), clip.sampleData.ToArray());
+        Assert.Equal(Stereo().DecodeSamples(), clip.DecodeSamples());
     }
 
     [Fact]
