@@ -120,10 +120,11 @@ public sealed class HouseAdBannerView : Component
         lastHeight = s.height;
         lastDpi = s.dpi;
         lastSafe = safe;
-        var k = HouseAdUi.DpScale(s.dpi);
-        scaler.scaleFactor = k;
         var inches = MathF.Sqrt(MathF.Pow(s.width / (s.dpi > 0f ? s.dpi : 300f), 2f) + MathF.Pow(s.height / (s.dpi > 0f ? s.dpi : 300f), 2f));
         strip.sizeDelta = inches > 8f ? new Vector2(728f, 90f) : new Vector2(320f, 50f);
+        // A window narrower than the strip gets the whole strip, scaled down, never one cut at its sides.
+        var k = MathF.Min(HouseAdUi.DpScale(s.dpi), s.width / strip.sizeDelta.X);
+        scaler.scaleFactor = k;
         if (position == BannerPosition.TopCenter)
         {
             strip.anchorMin = strip.anchorMax = new Vector2(0.5f, 1f);

@@ -169,6 +169,22 @@ public class HouseAdNetworkTests
     }
 
     [Fact]
+    public void A_window_narrower_than_the_banner_shows_the_whole_strip_scaled_down()
+    {
+        using var t = new TestWorld();
+        t.world.screen.SetSize(270, 480);
+        var n = Started(t, Instant());
+        n.CreateBanner("ban", BannerPosition.BottomCenter);
+        n.WaitIdle();
+        n.ShowBanner("ban");
+        t.Step();
+        var r = n.banner!.screenRect;
+        Assert.Equal(0f, r.x, 2);
+        Assert.Equal(270f, r.width, 2);
+        Assert.Equal(270f * 50f / 320f, r.height, 2);
+    }
+
+    [Fact]
     public void A_broken_settings_file_is_reported_and_the_defaults_are_used()
     {
         using var folder = new TempFolder();
