@@ -22,7 +22,7 @@ public class ShortPressTests
         }
     }
 
-    static int Xdotool(params string[] args)
+    internal static int Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo(xdotool!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);

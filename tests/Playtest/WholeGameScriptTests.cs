@@ -31,6 +31,28 @@ public class WholeGameScriptTests
     [WindowFact]
     public void A_gamepad_alone_plays_a_whole_game() => PlaysThrough("gamepad.txt");
 
+    // Scripts played by a test of their own: with checks beyond running through, or in an authoring build.
+    static readonly HashSet<string> checkedElsewhere = new(StringComparer.Ordinal)
+        { "keyboard.txt", "gamepad.txt", "consent.txt", "analytics-refused.txt", "ads.txt", "ads-authoring.txt" };
+
+    public static TheoryData<string> OtherScripts()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(ScriptsFolder(), "*.txt").Order(StringComparer.Ordinal))
+            if (!checkedElsewhere.Contains(Path.GetFileName(file))) data.Add(Path.GetFileName(file));
+        return data;
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(OtherScripts))]
+    public void Every_shipped_script_runs_to_its_end_on_a_fresh_start(string script)
+    {
+        using var folder = new TempFolder();
+        var outDir = Path.Combine(folder.path, "out");
+        var result = PlaytestProcess.Run(window: true, "--script", Path.Combine(ScriptsFolder(), script), "--out", outDir);
+        Assert.True(result.exitCode == 0, $"{script}: exit code {result.exitCode}\n{result.output}\n{result.errors}");
+    }
+
     [WindowFact]
     public void A_preference_that_differs_fails_the_run_saying_what_it_holds()
     {

@@ -17,6 +17,9 @@ public sealed class CoinsUI : Component
 
     public float newCoinsAnimationDuration = 2f;
 
+    // The size the counter was built with; a long balance is shown smaller than this.
+    int authoredSize;
+
     // Set while subscribed to the wallet's class-wide event; a counter of a world that is gone leaves it.
     World? subscribedIn;
 
@@ -85,6 +88,13 @@ public sealed class CoinsUI : Component
 
     void Show(int coins)
     {
-        if (myText is not null) myText.text = coins.ToString(CultureInfo.InvariantCulture);
+        if (myText is null) return;
+        if (authoredSize == 0) authoredSize = myText.fontSize;
+        myText.text = coins.ToString(CultureInfo.InvariantCulture);
+        // A long balance is drawn smaller, so it stays inside its pill instead of running over the coin.
+        myText.fontSize = authoredSize;
+        var room = myText.rectTransform.rect.width;
+        var needed = myText.preferredWidth;
+        if (needed > room && room > 0f) myText.fontSize = Math.Max(1, (int)(authoredSize * room / needed));
     }
 }

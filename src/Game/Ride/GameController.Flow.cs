@@ -113,7 +113,8 @@ public sealed partial class GameController
     public void GameIsNowOverForSure()
     {
         if (gameWasAlreadyOver) return;
-        gamesCount++;
+        // A count read from an edited file may sit at the top already: it stays there rather than turn negative.
+        if (gamesCount < int.MaxValue) gamesCount++;
         PlayerPrefs.SetInt("GamesCount", gamesCount);
         AnalyticsManager.instance?.OnGameOver((int)scoreManager.lastScore);
         gameWasAlreadyOver = true;

@@ -22,6 +22,7 @@ public sealed class PreferenceStore
     // Kept sorted so a save writes keys in a stable order without sorting (or allocating) each time.
     readonly List<string> sortedKeys = new();
     readonly string? path;
+    // Null for a store in memory, and for a file that exists but cannot be read: writing over it would lose it.
     readonly PreferenceWriter? fileWriter;
     bool dirty;
 
@@ -38,9 +39,8 @@ public sealed class PreferenceStore
             return;
         }
         path = Path.Combine(folder, FileName);
-        fileWriter = new PreferenceWriter(path);
         PreferenceWriter.RemoveStrayTemporaries(path);
-        Load();
+        if (Load()) fileWriter = new PreferenceWriter(path);
     }
 
     public string? filePath => path;
@@ -132,7 +132,7 @@ public sealed class PreferenceStore
     public bool Flush()
     {
         SaveIfDirty();
-        return fileWriter?.Flush(FlushTimeout) ?? true;
+        return fileWriter?.Flush(FlushTimeout) ?? path is null;
     }
 
     /// <summary>The store's content as the JSON that is written to the file.</summary>
@@ -155,18 +155,20 @@ public sealed class PreferenceStore
         return d;
     }
 
-    void Load()
+    // False when the file is there but cannot be read (no permission, locked, a disk error): it is left
+    // untouched and this run keeps its preferences in memory, so a later start can still read it.
+    bool Load()
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return;
+            if (!File.Exists(path)) return true;
             bytes = File.ReadAllBytes(path!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences in {path} could not be read ({e.Message}); starting from defaults.");
-            return;
+            Log.Error($"Preferences in {path} could not be read ({e.Message}); the file is left as it is and this run starts from defaults kept in memory only.");
+            return false;
         }
         var dropped = new List<string>();
         List<KeyValuePair<string, PreferenceValue>> entries;
@@ -175,7 +177,7 @@ public sealed class PreferenceStore
         {
             // Whatever the reader throws, the game starts: the file is kept aside for a person to look at.
             Log.Error($"Preferences in {path} could not be read ({e.Message}); {MoveAside(copy: false)}; starting from defaults.");
-            return;
+            return true;
         }
         // Filled unsorted and sorted once: inserting each key in order would make a large file quadratic to load.
         foreach (var (k, v) in entries)
@@ -184,11 +186,12 @@ public sealed class PreferenceStore
             values[k] = v;
         }
         sortedKeys.Sort(StringComparer.Ordinal);
-        if (dropped.Count == 0) return;
+        if (dropped.Count == 0) return true;
         foreach (var why in dropped) Log.Warning($"Preference dropped: {why}.");
         Log.Warning($"Preferences in {path}: {dropped.Count} unreadable entries dropped, the rest kept; the original was {MoveAside(copy: true)}.");
         // Written back at the end of the first frame, so the original is copied aside only once.
         dirty = true;
+        return true;
     }
 
     // The unreadable file is kept for a person to look at; the next save starts a fresh one.

@@ -91,6 +91,14 @@ static class PrivacyUi
         return i;
     }
 
+    /// <summary>A page's quiet "Back" button, also pressed by the back key (Escape, a gamepad's east button).</summary>
+    public static Button BackButton(RectTransform rt, Action onClick)
+    {
+        var button = Button(rt, PrivacyTexts.Back, false, onClick);
+        rt.gameObject.AddComponent<FocusHint>().isBack = true;
+        return button;
+    }
+
     /// <summary>A button with a centred label: filled (the main action) or quiet (the others); <paramref name="onClick"/> is its template binding.</summary>
     public static Button Button(RectTransform rt, string label, bool primary, Action? onClick, int size = 42)
     {

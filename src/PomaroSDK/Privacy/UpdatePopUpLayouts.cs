@@ -26,7 +26,7 @@ static class UpdatePopUpLayouts
 
         PrivacyUi.Button(PrivacyUi.Bottom("SaveButton", main.transform, 220f, new Vector2(PrivacyUi.ContentWidth, 140f)), PrivacyTexts.Save, true, popUp.CloseAndSavePreferences, 46);
         popUp.manageDatasButton = PrivacyUi.Button(PrivacyUi.Bottom("ManageDatasButton", main.transform, 70f, new Vector2(430f, 120f), -225f), PrivacyTexts.ManageData, false, popUp.OnManageDatasButtonClick, 40);
-        PrivacyUi.Button(PrivacyUi.Bottom("BackButton", main.transform, 70f, new Vector2(430f, 120f), 225f), PrivacyTexts.Back, false, popUp.Close);
+        PrivacyUi.BackButton(PrivacyUi.Bottom("BackButton", main.transform, 70f, new Vector2(430f, 120f), 225f), popUp.Close);
 
         var data = DataPage(card, popUp.OnAccessDatasButtonClick, popUp.OnDeleteDatasButtonClick, popUp.OnManageDatasBackButtonClick, out var identifier);
         popUp.idfaGaidText = identifier;
@@ -51,7 +51,7 @@ static class UpdatePopUpLayouts
 
         PrivacyUi.Button(PrivacyUi.Bottom("AcceptButton", main.transform, 220f, new Vector2(PrivacyUi.ContentWidth, 140f)), PrivacyTexts.Save, true, popUp.OnAcceptButtonClick, 46);
         popUp.manageDatasButton = PrivacyUi.Button(PrivacyUi.Bottom("ManageDatasButton", main.transform, 70f, new Vector2(430f, 120f), -225f), PrivacyTexts.ManageData, false, popUp.OnManageDatasButtonClick, 40);
-        PrivacyUi.Button(PrivacyUi.Bottom("BackButton", main.transform, 70f, new Vector2(430f, 120f), 225f), PrivacyTexts.Back, false, popUp.OnBackButtonClick);
+        PrivacyUi.BackButton(PrivacyUi.Bottom("BackButton", main.transform, 70f, new Vector2(430f, 120f), 225f), popUp.OnBackButtonClick);
 
         var data = DataPage(card, popUp.OnAccessDatasButtonClick, popUp.OnDeleteDatasButtonClick, popUp.OnManageDatasBackButtonClick, out var identifier);
         popUp.idfaGaidText = identifier;
@@ -72,7 +72,7 @@ static class UpdatePopUpLayouts
         identifier = PrivacyUi.Label(PrivacyUi.Stretch("IdfaGaidText", box.transform), "", 36, PrivacyUi.Ink, TextAnchor.MiddleCenter, bold: true);
         PrivacyUi.Button(PrivacyUi.Top("AccessDatasButton", page.transform, y + 230f, new Vector2(PrivacyUi.ContentWidth, 130f)), PrivacyTexts.AccessData, false, access);
         PrivacyUi.Button(PrivacyUi.Top("DeleteDatasButton", page.transform, y + 390f, new Vector2(PrivacyUi.ContentWidth, 130f)), PrivacyTexts.DeleteData, false, delete);
-        PrivacyUi.Button(PrivacyUi.Bottom("BackButton", page.transform, 70f, new Vector2(PrivacyUi.ContentWidth, 130f)), PrivacyTexts.Back, false, back);
+        PrivacyUi.BackButton(PrivacyUi.Bottom("BackButton", page.transform, 70f, new Vector2(PrivacyUi.ContentWidth, 130f)), back);
         return page;
     }
 

@@ -58,7 +58,7 @@ static class WelcomePopUpLayouts
         popUp.linkHolder = PrivacyLists.Column("LinkHolder", settings.transform, 730f, 230f, PrivacyTexts.PartnersTitle);
         popUp.partnerLinkPrefab = linkTemplate;
         PrivacyUi.Button(PrivacyUi.Bottom("AcceptSettingsButton", settings.transform, 70f, new Vector2(430f, 130f), 225f), PrivacyTexts.Confirm, true, popUp.OnAcceptSettingsButtonClick, 40);
-        PrivacyUi.Button(PrivacyUi.Bottom("BackButton", settings.transform, 70f, new Vector2(430f, 130f), -225f), PrivacyTexts.Back, false, popUp.OnBackButtonClick);
+        PrivacyUi.BackButton(PrivacyUi.Bottom("BackButton", settings.transform, 70f, new Vector2(430f, 130f), -225f), popUp.OnBackButtonClick);
         screens.screens.Add(main.gameObject);
         screens.screens.Add(settings.gameObject);
         return popUp;
@@ -70,7 +70,7 @@ static class WelcomePopUpLayouts
         var page = PrivacyUi.Page("Partners", card);
         PrivacyUi.Label(PrivacyUi.Row("Title", page.transform, 70f, 70f), PrivacyTexts.PartnersTitle, 58, PrivacyUi.Ink, TextAnchor.UpperCenter, bold: true);
         PrivacyUi.Paragraph("Explanation", page.transform, 170f, PrivacyTexts.PartnersExplanation, 36, PrivacyUi.Body);
-        PrivacyUi.Button(PrivacyUi.Bottom("BackButton", page.transform, 70f, new Vector2(PrivacyUi.ContentWidth, 130f)), PrivacyTexts.Back, false, back);
+        PrivacyUi.BackButton(PrivacyUi.Bottom("BackButton", page.transform, 70f, new Vector2(PrivacyUi.ContentWidth, 130f)), back);
         return page;
     }
 

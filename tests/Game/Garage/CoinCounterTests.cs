@@ -52,6 +52,23 @@ public class CoinCounterTests
         Assert.Equal(("8", ticks + 2), (text.text, Ticks));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(999_999)]
+    [InlineData(int.MaxValue)]
+    public void Any_balance_fits_inside_the_counter_and_a_short_one_keeps_its_size(int coins)
+    {
+        using var scene = new GarageScene(p => p.SetInt("coins", coins));
+        scene.OpenGarage();
+        var text = Counter(scene);
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), text.text);
+        Assert.InRange(text.preferredWidth, 1f, text.rectTransform.rect.width);
+
+        scene.wallet.RemoveCoins(coins - 3);
+        Assert.Equal("3", text.text);
+        Assert.Equal(64, text.fontSize);
+    }
+
     [Fact]
     public void A_fall_shows_at_once_without_a_tick()
     {

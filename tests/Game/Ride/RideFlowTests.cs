@@ -93,6 +93,21 @@ public class RideFlowTests
 
     static float AngleGap(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
 
+    [Theory]
+    [InlineData(41, 42)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_finished_game_adds_one_to_the_stored_count_and_stays_at_the_top(int stored, int after)
+    {
+        using var s = new RideScene(p => p.SetInt("GamesCount", stored));
+        AboutToLand(s);
+        s.StepUntil(() => PanelShown(s));
+        s.game.OnRewardedCountdownOver();
+        s.game.RefuseRewarded();
+        s.Step();
+        Assert.Equal(after, s.game.gamesCount);
+        Assert.Equal(after, PlayerPrefs.GetInt("GamesCount"));
+    }
+
     [Fact]
     public void After_a_fall_and_the_panel_the_menu_shows_the_rider_standing_as_on_a_fresh_start()
     {

@@ -184,6 +184,29 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_file_that_is_there_but_cannot_be_read_is_never_written_over()
+    {
+        using var folder = new TempFolder();
+        const string saved = """{"coins": {"int": 450}}""";
+        File.WriteAllText(FilePath(folder), saved);
+        using var log = new LogCapture();
+        PreferenceStore store;
+        // Another process holds the file exclusively, as a permission or a disk error would stop the read.
+        using (new FileStream(FilePath(folder), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            store = new PreferenceStore(folder.path);
+            Assert.Empty(store.keys);
+            Assert.Equal(1, log.Count(LogLevel.Error));
+            store.SetInt("coins", 0);
+            Assert.False(store.Flush());
+        }
+
+        Assert.Equal(saved, File.ReadAllText(FilePath(folder)));
+        Assert.Single(Directory.GetFileSystemEntries(folder.path));
+        Assert.Equal(450, new PreferenceStore(folder.path).GetInt("coins"));
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_crash_does_not_disturb_loading_or_the_next_save()
     {
         using var folder = new TempFolder();

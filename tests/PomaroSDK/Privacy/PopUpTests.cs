@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Input;
 using Platform.Storage;
 using Platform.UI;
 using PomaroInternal;
@@ -145,6 +146,47 @@ public class PopUpTests
         Assert.Contains(Uri.EscapeDataString(id), Assert.Single(s.opened));
         s.Tap(s.Find<Button>(root + "ManageDatas/BackButton"));
         Assert.True(manage.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("V2", false, 0, "UpdatePrivacySettingsPopUpV2/Card/Main", null)]
+    [InlineData("V1", false, 0, "UpdatePrivacySettingsPopUpV1/Card/Main", null)]
+    [InlineData("V2", false, 1, "UpdatePrivacySettingsPopUpV2/Card/ManageDatas", "UpdatePrivacySettingsPopUpV2/Card/Main")]
+    [InlineData("V1", false, 1, "UpdatePrivacySettingsPopUpV1/Card/ManageDatas", "UpdatePrivacySettingsPopUpV1/Card/Main")]
+    [InlineData("V2", true, 1, "WelcomePrivacySettingsPopUpV2/Card/Partners", "WelcomePrivacySettingsPopUpV2/Card/Main")]
+    [InlineData("V1", true, 1, "WelcomePrivacySettingsPopUpV1/Card/Settings", "WelcomePrivacySettingsPopUpV1/Card/Main")]
+    public void The_back_key_presses_the_open_pages_back_control(string layout, bool welcome, int page, string open, string? after)
+    {
+        using var s = new PrivacyScene(layout, seed: welcome ? null : Welcomed);
+        s.t.world.FindPath("EventSystem")!.AddComponent<FocusNavigator>();
+        if (!welcome) s.manager.ShowPrivacySettings();
+        var popUp = welcome ? s.manager.firstOpenPopUp! : s.manager.settingsPopUp!;
+        popUp.OpenPage(page);
+        s.t.Step();
+        Assert.True(s.t.world.FindPath(Canvas + open)!.activeInHierarchy);
+
+        s.t.world.input.SetKey(KeyCode.Escape, true);
+        s.t.Step();
+        s.t.world.input.SetKey(KeyCode.Escape, false);
+        s.t.Step();
+
+        Assert.False(s.t.world.FindPath(Canvas + open)!.activeInHierarchy);
+        if (after is null) Assert.False(popUp.gameObject.activeInHierarchy);
+        else Assert.True(s.t.world.FindPath(Canvas + after)!.activeInHierarchy);
+        Assert.Empty(s.gameClicks);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_first_choice_open_until_it_is_made()
+    {
+        using var s = new PrivacyScene();
+        s.t.world.FindPath("EventSystem")!.AddComponent<FocusNavigator>();
+        s.t.Step();
+        s.t.world.input.SetKey(KeyCode.Escape, true);
+        s.t.Step();
+        s.t.world.input.SetKey(KeyCode.Escape, false);
+        s.t.Step();
+        Assert.True(s.t.world.FindPath(Canvas + "WelcomePrivacySettingsPopUpV2/Card/Main")!.activeInHierarchy);
     }
 
     [Theory]

@@ -31,7 +31,8 @@ static class GarageButtonsContent
 
         button.nameText = U.Label(U.At("Name", rt.transform, new Vector2(0.5f, 0f), new Vector2(0f, 125f), new Vector2(280f, 60f)), "", 44, P.purpleDark, outline: 0f);
         var price = U.At("Price", rt.transform, new Vector2(0.5f, 0f), new Vector2(20f, 62f), new Vector2(180f, 60f));
-        button.priceText = U.Label(price, "", 46, P.white, outline: 6f);
+        // Dark like the name: on the light card a white price needs an outline so thick the digits blot.
+        button.priceText = U.Label(price, "", 46, P.purpleDark, outline: 0f);
         U.Picture(U.At("Coin", price.transform, new Vector2(0f, 0.5f), new Vector2(-24f, 0f), new Vector2(56f, 56f)), GarageArt.Coin);
         U.Picture(U.At("InventoryBikeButtonLock", rt.transform, new Vector2(1f, 1f), new Vector2(-40f, -44f), new Vector2(64f, 76f)), GarageArt.SmallLock);
         return button;
