@@ -15,8 +15,7 @@ public sealed class BannerInsert : Component
     public static BannerInsert? instance;
 
     /// <summary>The registered insert.</summary>
-    public static BannerInsert? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+    public static BannerInsert? Instance => SdkSingleton.Live(instance);
 
     public RectTransform? UiInsert;
     public RectTransform? PomaroLogo;
@@ -29,12 +28,7 @@ public sealed class BannerInsert : Component
 
     protected override void Awake()
     {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!SdkSingleton.Claim(ref instance, this, warn: false)) return;
         canvasScaler = GetComponent<CanvasScaler>();
         DisplayBannerInsert(false);
     }

@@ -10,23 +10,14 @@ public sealed class PomaroAdsEmulation : Component
     public static PomaroAdsEmulation? instance;
 
     /// <summary>The registered overlay.</summary>
-    public static PomaroAdsEmulation? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+    public static PomaroAdsEmulation? Instance => SdkSingleton.Live(instance);
 
     public Canvas? ScreenSizeCanvas;
     public PomaroEmulatedBanner? banner;
     public PomaroEmulatedInterstitial? interstitial;
     public PomaroEmulatedRewarded? rewarded;
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SdkSingleton.Claim(ref instance, this, warn: false);
 
     protected override void OnDestroy()
     {

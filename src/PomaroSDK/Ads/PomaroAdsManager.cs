@@ -20,8 +20,7 @@ public sealed partial class PomaroAdsManager : Component
     public static PomaroAdsManager? instance;
 
     /// <summary>The registered ads manager.</summary>
-    public static PomaroAdsManager? Instance =>
-        instance is not null && !instance.gameObject.destroyed && instance.gameObject.world == World.Current ? instance : null;
+    public static PomaroAdsManager? Instance => SdkSingleton.Live(instance);
 
     /// <summary>Called just before an interstitial or rewarded video shows.</summary>
     public static Action? OnAdDisplayed;
@@ -51,15 +50,7 @@ public sealed partial class PomaroAdsManager : Component
     // has had its end: an end comes once per show.
     bool rewardedShowing, rewardedClosed, rewardedEnded;
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SdkSingleton.Claim(ref instance, this, warn: false);
 
     protected override void OnDestroy()
     {
