@@ -234,7 +234,7 @@ sealed class CommandDrawer
         var m = cmd.transform;
         var size = FontLibrary.PixelSize(cmd.fontSize);
         var angle = MathF.Atan2(m.M12, m.M11);
-        var font = fonts.Get(size, cmd.bold);
+        var font = fonts.For(size, cmd.bold, out var zoom);
         var spacing = fonts.Spacing(size);
         var text = cmd.text.AsSpan();
         var lineCount = 1;
@@ -256,26 +256,26 @@ sealed class CommandDrawer
             var line = end < 0 ? text : text[..end];
             text = end < 0 ? default : text[(end + 1)..];
             if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
-            var width = column == 0 ? 0f : LineWidth(font, line, spacing);
+            var width = column == 0 ? 0f : LineWidth(font, zoom, line, spacing);
             var left = column == 0 ? 0f : column == 1 ? (box.X - width) * 0.5f : box.X - width;
             var shift = new Vector2(left, top + i * lineStep);
-            if (upright)
+            if (upright && zoom == 1f)
             {
                 // Whole pixels keep glyph texels on screen pixels: crisp text.
                 var at = m.Translation + shift;
                 var shape = outline ? OutlineShape.Upright(at.X, at.Y, cmd.outlineWidth, cmd.outlineColor.a) : default;
-                Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, shape);
+                Glyphs(font, 1f, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, shape);
             }
-            else Glyphs(font, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint,
-                outline ? OutlineShape.Turned(cmd.outlineWidth, cmd.outlineColor.a) : default);
+            else Glyphs(font, zoom, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint,
+                outline ? OutlineShape.Turned(cmd.outlineWidth / zoom, cmd.outlineColor.a) : default);
         }
     }
 
     /// <summary>A line's glyphs from the page, laid out the way raylib lays out a text, in the space <paramref name="place"/> maps to the window.</summary>
-    /// <remarks>With an <paramref name="outline"/>, each glyph's outline of that shape instead.</remarks>
-    void Glyphs(GlyphFont font, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint, OutlineShape outline)
+    /// <remarks>With an <paramref name="outline"/>, each glyph's outline of that shape instead; <paramref name="zoom"/> scales the font's glyphs.</remarks>
+    void Glyphs(GlyphFont font, float zoom, ReadOnlySpan<char> line, float spacing, in Matrix3x2 place, Raylib_cs.Color tint, OutlineShape outline)
     {
-        var scale = font.scale;
+        var scale = font.scale * zoom;
         var pad = font.border;
         var x = 0f;
         while (line.Length > 0)
@@ -297,7 +297,7 @@ sealed class CommandDrawer
         }
     }
 
-    static float LineWidth(GlyphFont font, ReadOnlySpan<char> line, float spacing)
+    static float LineWidth(GlyphFont font, float zoom, ReadOnlySpan<char> line, float spacing)
     {
         var width = 0f;
         var glyphs = 0;
@@ -305,7 +305,7 @@ sealed class CommandDrawer
         {
             Rune.DecodeFromUtf16(line, out var rune, out var used);
             line = line[used..];
-            width += font.Get(rune.Value).advance * font.scale;
+            width += font.Get(rune.Value).advance * font.scale * zoom;
             glyphs++;
         }
         return glyphs == 0 ? 0f : width + (glyphs - 1) * spacing;

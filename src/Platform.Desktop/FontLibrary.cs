@@ -15,12 +15,16 @@ sealed class FontLibrary : IDisposable
     const int EvictAfterFrames = 900;
     const int KeepAtLeast = 12;
     const int MeasureSize = 64;
+    /// <summary>A size not made yet is made once texts have asked for it on this many frames running.</summary>
+    const int SettleFrames = 3;
 
     static readonly int[] codepoints = BuildCodepoints();
     static readonly HashSet<int> drawable = new(codepoints);
 
     readonly Dictionary<int, (GlyphFont font, long lastUsed)> fonts = new();
     readonly List<int> stale = new();
+    // Sizes asked for but not made yet: the last frame each was asked in and for how many frames running.
+    readonly Dictionary<int, (long lastAsked, int run)> asked = new();
     readonly string? regularPath, boldPath;
     byte[]? regularData, boldData;
     readonly TextBuffers buffers;
@@ -47,9 +51,39 @@ sealed class FontLibrary : IDisposable
     /// <summary>Extra pixels between letters: the TrueType advances already space them, the pixel font needs a tenth of the size.</summary>
     public float Spacing(int size) => hasTrueType ? 0f : size / 10f;
 
+    /// <summary>
+    /// The font to draw a text of <paramref name="size"/> pixels with, and how much its glyphs are scaled
+    /// (<paramref name="zoom"/> 1 at the exact size). A text growing in an animation asks for a new size
+    /// every frame; making each would rasterise and upload glyphs in the middle of a frame, so a size in
+    /// passing is drawn from the next quarter-octave size above it. A size that stays is made exactly
+    /// once it has been asked for a few frames running, so resting text is drawn texel for pixel.
+    /// </summary>
+    public GlyphFont For(int size, bool bold, out float zoom)
+    {
+        zoom = 1f;
+        if (fonts.ContainsKey(Key(size, bold)) || Settled(Key(size, bold))) return Get(size, bold);
+        var step = PassingSize(size);
+        zoom = size / (float)step;
+        return Get(step, bold);
+    }
+
+    /// <summary>The quarter-octave size at or above <paramref name="size"/> that sizes in passing are drawn from.</summary>
+    internal static int PassingSize(int size) =>
+        Math.Clamp((int)MathF.Ceiling(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(Math.Max(1, size)) * 4f - 1e-3f) / 4f) - 1e-3f), size, 512);
+
+    bool Settled(int key)
+    {
+        asked.TryGetValue(key, out var a);
+        var run = a.lastAsked == frame ? a.run : a.lastAsked == frame - 1 ? a.run + 1 : 1;
+        asked[key] = (frame, run);
+        return run >= SettleFrames;
+    }
+
+    static int Key(int size, bool bold) => size * 2 + (bold ? 1 : 0);
+
     public GlyphFont Get(int size, bool bold)
     {
-        var key = size * 2 + (bold ? 1 : 0);
+        var key = Key(size, bold);
         if (fonts.TryGetValue(key, out var f))
         {
             fonts[key] = (f.font, frame);
@@ -58,6 +92,7 @@ sealed class FontLibrary : IDisposable
         var data = Data(bold);
         var font = data is null ? new GlyphFont(Raylib.GetFontDefault(), size, pages) : new GlyphFont(data, size, drawable, pages);
         fonts[key] = (font, frame);
+        asked.Remove(key);
         return font;
     }
 
@@ -83,6 +118,10 @@ sealed class FontLibrary : IDisposable
     /// <summary>Unloads sizes not used for a while once many are loaded (texts that grow and shrink in an animation).</summary>
     public void Sweep()
     {
+        stale.Clear();
+        foreach (var (key, a) in asked)
+            if (a.lastAsked < frame - 1) stale.Add(key);
+        foreach (var key in stale) asked.Remove(key);
         if (fonts.Count <= KeepAtLeast) return;
         stale.Clear();
         foreach (var (key, f) in fonts)

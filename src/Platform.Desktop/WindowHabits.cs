@@ -119,12 +119,16 @@ sealed class WindowHabits
         Log.Info(fullscreen ? "Full screen on display " + Raylib.GetCurrentMonitor() : "Windowed again");
     }
 
-    // The windowed place, noted while the window is neither full screen nor minimised.
+    // The windowed place, noted while the window is neither full screen nor minimised. Finding the
+    // display asks the X server about every monitor (a fifth of a millisecond), so only a window
+    // that moved or changed size asks again.
     void Track()
     {
         if (fullscreen || Raylib.IsWindowMinimized()) return;
         var p = Raylib.GetWindowPosition();
-        (x, y, width, height, display) = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor());
+        var (nx, ny, nw, nh) = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (tracked && (nx, ny, nw, nh) == (x, y, width, height)) return;
+        (x, y, width, height, display) = (nx, ny, nw, nh, Raylib.GetCurrentMonitor());
         tracked = true;
     }
 

@@ -13,6 +13,10 @@ public sealed class Transform
     Vector3 localPositionValue;
     Quaternion localRotationValue = Quaternion.Identity;
     Vector3 localScaleValue = Vector3.One;
+    // Both matrices are kept until something they are made of changes. A transform whose world matrix
+    // is out of date has every descendant out of date too, so marking stops at one already marked.
+    Matrix4x4 localCache, worldCache;
+    bool localStale = true, worldStale = true;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -34,32 +38,74 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     internal List<Transform> childList => children;
 
-    public Vector3 localPosition { get => localPositionValue; set => localPositionValue = value; }
-    public Quaternion localRotation { get => localRotationValue; set => localRotationValue = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => localScaleValue; set => localScaleValue = value; }
+    public Vector3 localPosition { get => localPositionValue; set { localPositionValue = value; LocalChanged(); } }
+    public Quaternion localRotation { get => localRotationValue; set { localRotationValue = Quaternion.Normalize(value); LocalChanged(); } }
+    public Vector3 localScale { get => localScaleValue; set { localScaleValue = value; LocalChanged(); } }
 
     /// <summary>The local rotation as Euler angles in degrees, each in [0, 360).</summary>
     public Vector3 localEulerAngles
     {
         get => EulerMath.ToEuler(localRotationValue);
-        set => localRotationValue = EulerMath.FromEuler(value);
+        set
+        {
+            localRotationValue = EulerMath.FromEuler(value);
+            LocalChanged();
+        }
     }
 
     /// <summary>The transform's matrix to its parent's space (row vectors: scale, then rotate, then move).</summary>
-    public Matrix4x4 localMatrix =>
-        Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+    public Matrix4x4 localMatrix
+    {
+        get
+        {
+            if (localStale)
+            {
+                localCache = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+                localStale = false;
+            }
+            return localCache;
+        }
+    }
 
     /// <summary>The transform's matrix to world space.</summary>
-    public Matrix4x4 localToWorldMatrix => parentTransform is null ? localMatrix : localMatrix * parentTransform.localToWorldMatrix;
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (worldStale)
+            {
+                worldCache = parentTransform is null ? localMatrix : localMatrix * parentTransform.localToWorldMatrix;
+                worldStale = false;
+            }
+            return worldCache;
+        }
+    }
+
+    void LocalChanged()
+    {
+        localStale = true;
+        WorldChanged();
+    }
+
+    void WorldChanged()
+    {
+        if (worldStale) return;
+        worldStale = true;
+        for (var i = 0; i < children.Count; i++) children[i].WorldChanged();
+    }
 
     public Vector3 position
     {
         get => localToWorldMatrix.Translation;
         set
         {
-            if (parentTransform is null) { localPositionValue = value; return; }
-            Matrix4x4.Invert(parentTransform.localToWorldMatrix, out var inv);
-            localPositionValue = Vector3.Transform(value, inv);
+            if (parentTransform is null) localPositionValue = value;
+            else
+            {
+                Matrix4x4.Invert(parentTransform.localToWorldMatrix, out var inv);
+                localPositionValue = Vector3.Transform(value, inv);
+            }
+            LocalChanged();
         }
     }
 
@@ -137,6 +183,7 @@ public sealed class Transform
     {
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
+        WorldChanged();
         if (newParent is null) return;
         if (index < 0 || index > newParent.children.Count) newParent.children.Add(this);
         else newParent.children.Insert(index, this);

@@ -109,4 +109,46 @@ public class ObjectTests
         Assert.Equal(2f, child.transform.localPosition.X, 4);
         Assert.Equal(90f, child.transform.eulerAngles.Z, 3);
     }
+
+    public static TheoryData<string> Changes => new() { "root position", "root rotation", "root scale", "root euler", "middle world position", "reparent", "leaf position" };
+
+    /// <summary>World matrices are kept between reads: whatever changes above a transform after a read must show in the next one.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void World_matrix_read_before_a_change_follows_it(string change)
+    {
+        using var t = new TestWorld();
+        GameObject root = null!, middle = null!, leaf = null!, other = null!;
+        t.Load(() =>
+        {
+            root = new GameObject("root");
+            middle = new GameObject("middle", root.transform);
+            leaf = new GameObject("leaf", middle.transform);
+            other = new GameObject("other");
+        });
+        middle.transform.localPosition = new Vector3(1, 2, 0);
+        leaf.transform.localPosition = new Vector3(0, 1, 0);
+        other.transform.localPosition = new Vector3(-5, 0, 0);
+        _ = leaf.transform.localToWorldMatrix;
+        _ = middle.transform.position;
+
+        switch (change)
+        {
+            case "root position": root.transform.localPosition = new Vector3(3, 0, 0); break;
+            case "root rotation": root.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f); break;
+            case "root scale": root.transform.localScale = new Vector3(2, 3, 1); break;
+            case "root euler": root.transform.localEulerAngles = new Vector3(0, 0, 30); break;
+            case "middle world position": middle.transform.position = new Vector3(7, 7, 0); break;
+            case "reparent": middle.transform.SetParent(other.transform); break;
+            case "leaf position": leaf.transform.localPosition = new Vector3(4, 0, 0); break;
+        }
+
+        static Matrix4x4 Fresh(Transform x) => Matrix4x4.CreateScale(x.localScale) * Matrix4x4.CreateFromQuaternion(x.localRotation) *
+            Matrix4x4.CreateTranslation(x.localPosition) * (x.parent is null ? Matrix4x4.Identity : Fresh(x.parent));
+        var expected = Fresh(leaf.transform);
+        var actual = leaf.transform.localToWorldMatrix;
+        for (var r = 0; r < 4; r++)
+            for (var c = 0; c < 4; c++)
+                Assert.Equal(expected[r, c], actual[r, c], 4);
+    }
 }
