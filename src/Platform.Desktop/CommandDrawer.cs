@@ -76,6 +76,21 @@ sealed class CommandDrawer
         }
     }
 
+    /// <summary>
+    /// Draws sprites that are opaque over every pixel they reach without blending: each pixel is simply
+    /// written, not read and mixed, which saves a good part of the fill work.
+    /// </summary>
+    public void DrawOpaque(ReadOnlySpan<DrawCommand> commands)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Flushed();
+        Draw(commands);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Flushed();
+    }
+
     public void End()
     {
         UseMaterial(null);
@@ -84,14 +99,22 @@ sealed class CommandDrawer
         Flushed();
     }
 
-    /// <summary>Draws a whole texture over the window through <paramref name="pass"/> (or plainly), flipped as render textures need.</summary>
-    public void Blit(Texture2D texture, Material? pass)
+    /// <summary>
+    /// Draws a whole texture over the window through <paramref name="pass"/> (or plainly), flipped as
+    /// render textures need; an <paramref name="opaque"/> one is written without blending.
+    /// </summary>
+    public void Blit(Texture2D texture, Material? pass, bool opaque)
     {
         UseMaterial(pass);
+        if (opaque) Rlgl.DisableColorBlend();
         var src = new Rectangle(0, 0, texture.Width, -texture.Height);
         Count(texture.Id);
         Raylib.DrawTextureRec(texture, src, Vector2.Zero, Raylib_cs.Color.White);
         UseMaterial(null);
+        if (!opaque) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Flushed();
     }
 
     /// <summary>
@@ -246,6 +269,7 @@ sealed class CommandDrawer
         var row = (int)cmd.alignment / 3;
         var top = row == 0 ? 0f : row == 1 ? (box.Y - block) * 0.5f : box.Y - block;
         var tint = outline ? Premultiplied(cmd.outlineColor with { a = cmd.color.a }) : Premultiplied(cmd.color);
+        var shape = outline ? Outline(cmd, zoom) : default;
         // The outline's own alpha is in its glyphs (copies overlap as drawn one over another); the text's fade tints them.
 
         var upright = MathF.Abs(angle) < 0.01f * (MathF.PI / 180f);
@@ -263,11 +287,42 @@ sealed class CommandDrawer
             {
                 // Whole pixels keep glyph texels on screen pixels: crisp text.
                 var at = m.Translation + shift;
-                var shape = outline ? OutlineShape.Upright(at.X, at.Y, cmd.outlineWidth, cmd.outlineColor.a) : default;
                 Glyphs(font, 1f, line, spacing, Matrix3x2.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)), tint, shape);
             }
-            else Glyphs(font, zoom, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint,
-                outline ? OutlineShape.Turned(cmd.outlineWidth / zoom, cmd.outlineColor.a) : default);
+            else Glyphs(font, zoom, line, spacing, Matrix3x2.CreateTranslation(shift) * turn, tint, shape);
+        }
+    }
+
+    /// <summary>The outline shape of a text command (none without an outline) in pixels of the font drawn at <paramref name="zoom"/>.</summary>
+    static OutlineShape Outline(in DrawCommand cmd, float zoom) =>
+        cmd.outlineWidth > 0f && cmd.outlineColor.a > 0f ? OutlineShape.Around(cmd.outlineWidth / zoom, cmd.outlineColor.a) : default;
+
+    /// <summary>
+    /// Makes every image the commands will draw (sprites new or shown larger, glyphs and outlines at
+    /// new sizes) before anything of the frame is drawn: an upload to a page that queued draws still
+    /// read makes the driver finish those draws first, which stalls the frame halfway.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands, long frameNumber)
+    {
+        frame = frameNumber;
+        foreach (ref readonly var cmd in commands)
+        {
+            if (cmd.kind == DrawKind.Sprite && cmd.sprite is not null)
+                SpriteRegion(cmd, cmd.material is { } m && shaders.TryGet(m.shader, out _));
+            else if (cmd.kind == DrawKind.Text && !string.IsNullOrEmpty(cmd.text))
+            {
+                var font = fonts.For(FontLibrary.PixelSize(cmd.fontSize), cmd.bold, out var zoom);
+                var shape = Outline(cmd, zoom);
+                var text = cmd.text.AsSpan();
+                while (text.Length > 0)
+                {
+                    Rune.DecodeFromUtf16(text, out var rune, out var used);
+                    text = text[used..];
+                    if (rune.Value is '\n' or '\r' or ' ' or '\t') continue;
+                    font.Get(rune.Value);
+                    if (!shape.none) font.Outline(rune.Value, shape);
+                }
+            }
         }
     }
 

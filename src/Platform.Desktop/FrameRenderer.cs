@@ -8,8 +8,9 @@ namespace Platform.Desktop;
 /// <summary>
 /// Draws one frame. While the camera's full-screen pass has an effect running, the world goes into a
 /// render texture that is drawn onto the window through the pass; otherwise the world is drawn straight
-/// onto the window, with the pass's overlay blended over it. The canvases go on top. World layers fully
-/// hidden under an opaque sprite that covers the window are not drawn.
+/// onto the window, with the pass's overlay blended over it. The canvases go on top. An opaque sprite
+/// that covers the window is the backdrop: what lies under it is not drawn, and it is drawn without
+/// blending in place of the clear.
 /// </summary>
 sealed class FrameRenderer : IDisposable
 {
@@ -22,6 +23,7 @@ sealed class FrameRenderer : IDisposable
     readonly ShaderLibrary shaders = new();
     readonly CommandDrawer drawer;
     RenderTexture2D target;
+    bool passWarmed;
 
     public FrameRenderer()
     {
@@ -40,6 +42,20 @@ sealed class FrameRenderer : IDisposable
     /// <summary>Draws the frame and leaves the window's drawing open, so a screenshot can be taken before it is shown.</summary>
     public void Draw(World world)
     {
+        // The first frame with the pass is also drawn through it once, never shown: the driver compiles
+        // what the first effect draws now, not in the middle of the ride.
+        if (!passWarmed && FullScreenPass.Active(world) is not null)
+        {
+            passWarmed = true;
+            Draw(world, throughPass: true);
+            Rlgl.DrawRenderBatchActive();
+        }
+        Draw(world, throughPass: false);
+    }
+
+    /// <summary>The frame, through the full-screen pass when <paramref name="throughPass"/> even if no effect runs.</summary>
+    void Draw(World world, bool throughPass)
+    {
         var frame = world.frameCount;
         fonts.frame = frame;
         list.Clear();
@@ -52,30 +68,28 @@ sealed class FrameRenderer : IDisposable
         var background = Premultiplied(Camera.MainOf(world)?.backgroundColor ?? Platform.Engine.Color.black);
         var pass = FullScreenPass.Active(world);
         drawer.ResetCounts();
-        var first = FirstShown(commands[..worldCount], size, frame);
+        drawer.Prepare(commands, frame);
+        var backdrop = Backdrop(commands[..worldCount], size, frame);
 
-        if (pass is { needsPicture: true })
+        if (pass is not null && (pass.needsPicture || throughPass))
         {
             EnsureTarget(w, h);
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(background);
-            drawer.Begin(frame, time, size);
-            drawer.Draw(commands[first..worldCount]);
+            DrawWorld(commands[..worldCount], backdrop, background, time, size, frame);
             drawer.End();
             Raylib.EndTextureMode();
 
+            // Over a backdrop the picture is opaque everywhere: copied as it is, over nothing.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (backdrop < 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
             drawer.Begin(frame, time, size);
-            drawer.Blit(target.Texture, pass.material);
+            drawer.Blit(target.Texture, pass.material, opaque: backdrop >= 0);
         }
         else
         {
             // No effect running: the picture needs no copy, which saves a full-screen pass of fill.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(background);
-            drawer.Begin(frame, time, size);
-            drawer.Draw(commands[first..worldCount]);
+            DrawWorld(commands[..worldCount], backdrop, background, time, size, frame);
             if (pass is { overlayShader: { } overlay, material: { } material }) drawer.Overlay(overlay, material);
         }
         drawer.Draw(commands[worldCount..]);
@@ -89,13 +103,21 @@ sealed class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// The first world command worth drawing: the last opaque, untinted-alpha sprite that covers the
-    /// whole window hides everything before it.
-    /// </summary>
-    int FirstShown(ReadOnlySpan<DrawCommand> world, Vector2 size, long frame)
+    void DrawWorld(ReadOnlySpan<DrawCommand> world, int backdrop, Raylib_cs.Color background, float time, Vector2 size, long frame)
     {
-        for (var i = world.Length - 1; i > 0; i--)
+        if (backdrop < 0) Raylib.ClearBackground(background);
+        drawer.Begin(frame, time, size);
+        if (backdrop >= 0) drawer.DrawOpaque(world[backdrop..(backdrop + 1)]);
+        drawer.Draw(world[(backdrop + 1)..]);
+    }
+
+    /// <summary>
+    /// The backdrop: the last opaque, untinted-alpha sprite that covers the whole window, which hides
+    /// everything before it; -1 when there is none.
+    /// </summary>
+    int Backdrop(ReadOnlySpan<DrawCommand> world, Vector2 size, long frame)
+    {
+        for (var i = world.Length - 1; i >= 0; i--)
         {
             ref readonly var c = ref world[i];
             if (c.kind != DrawKind.Sprite || c.sprite is null || c.material is not null || c.clip is not null || c.radialFill != 0f || c.color.a < 1f) continue;
@@ -106,7 +128,7 @@ sealed class FrameRenderer : IDisposable
             // Its border pixels may be partly clear: the window must lie inside them.
             if (r.opaque && Covers(c.transform, size, 1.5f / r.width, 1.5f / r.height)) return i;
         }
-        return 0;
+        return -1;
     }
 
     /// <summary>

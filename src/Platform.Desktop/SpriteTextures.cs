@@ -6,8 +6,10 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// Sprite images on atlas pages, by sprite id. A vector sprite is rasterised at the scale it is
-/// shown (never above) and made again, a quarter of an octave larger, only once it is shown larger
-/// (after a resize, a zoom). Pages hold premultiplied pixels so bilinear filtering leaves no dark fringes.
+/// shown (never above) and made again, a quarter of an octave larger, only once it has been shown
+/// larger for a few frames running (after a resize, a zoom); a sprite that only swells in passing (a
+/// badge popping in) is drawn from the image it has, so nothing is rasterised and uploaded mid-ride
+/// for it. Pages hold premultiplied pixels so bilinear filtering leaves no dark fringes.
 /// </summary>
 sealed class SpriteTextures : IDisposable
 {
@@ -16,6 +18,8 @@ sealed class SpriteTextures : IDisposable
     const float MaxScale = 16f;
     /// <summary>Shown this little larger than made still uses the image made: rounding, not a zoom.</summary>
     const float Slack = 1.02f;
+    /// <summary>Shown larger than made on this many frames running, a sprite is made again at the larger scale.</summary>
+    const int SettleFrames = 3;
 
     struct Entry
     {
@@ -24,6 +28,9 @@ sealed class SpriteTextures : IDisposable
         public long lastUsed;
         /// <summary>Made while the scene loaded: kept however long it goes unused.</summary>
         public bool pinned;
+        /// <summary>The last frame it was shown larger than made, and on how many frames running.</summary>
+        public long lastLarger;
+        public int largerRun;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -44,7 +51,7 @@ sealed class SpriteTextures : IDisposable
     AtlasRegion Get(Dictionary<int, Entry> entries, Sprite sprite, Vector2 pixelsPerSpritePixel, long frame, bool own)
     {
         var found = entries.TryGetValue(sprite.id, out var e);
-        if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y)))
+        if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y) || !Settled(ref e, frame)))
         {
             e.lastUsed = frame;
             entries[sprite.id] = e;
@@ -61,6 +68,14 @@ sealed class SpriteTextures : IDisposable
         e = new Entry { region = own ? pages.AddAlone(image) : pages.Add(image), scale = step, lastUsed = frame, pinned = e.pinned };
         entries[sprite.id] = e;
         return e.region;
+    }
+
+    /// <summary>Counts one more frame of being shown larger than made; true once that has lasted <see cref="SettleFrames"/> frames.</summary>
+    static bool Settled(ref Entry e, long frame)
+    {
+        e.largerRun = e.lastLarger == frame ? e.largerRun : e.lastLarger == frame - 1 ? e.largerRun + 1 : 1;
+        e.lastLarger = frame;
+        return e.largerRun >= SettleFrames;
     }
 
     /// <summary>
