@@ -24,7 +24,7 @@ sealed class FontLibrary : IDisposable
     readonly Dictionary<int, (GlyphFont font, long lastUsed)> fonts = new();
     readonly List<int> stale = new();
     // Sizes asked for but not made yet: the last frame each was asked in and for how many frames running.
-    readonly Dictionary<int, (long lastAsked, int run)> asked = new();
+    readonly Dictionary<int, FrameRun> asked = new();
     readonly string? regularPath, boldPath;
     byte[]? regularData, boldData;
     readonly TextBuffers buffers;
@@ -73,10 +73,10 @@ sealed class FontLibrary : IDisposable
 
     bool Settled(int key)
     {
-        asked.TryGetValue(key, out var a);
-        var run = a.lastAsked == frame ? a.run : a.lastAsked == frame - 1 ? a.run + 1 : 1;
-        asked[key] = (frame, run);
-        return run >= SettleFrames;
+        asked.TryGetValue(key, out var run);
+        var settled = run.Count(frame, SettleFrames);
+        asked[key] = run;
+        return settled;
     }
 
     static int Key(int size, bool bold) => size * 2 + (bold ? 1 : 0);
@@ -120,7 +120,7 @@ sealed class FontLibrary : IDisposable
     {
         stale.Clear();
         foreach (var (key, a) in asked)
-            if (a.lastAsked < frame - 1) stale.Add(key);
+            if (a.lastFrame < frame - 1) stale.Add(key);
         foreach (var key in stale) asked.Remove(key);
         if (fonts.Count <= KeepAtLeast) return;
         stale.Clear();

@@ -28,9 +28,8 @@ sealed class SpriteTextures : IDisposable
         public long lastUsed;
         /// <summary>Made while the scene loaded: kept however long it goes unused.</summary>
         public bool pinned;
-        /// <summary>The last frame it was shown larger than made, and on how many frames running.</summary>
-        public long lastLarger;
-        public int largerRun;
+        /// <summary>The frames running it was shown larger than made.</summary>
+        public FrameRun larger;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -51,7 +50,7 @@ sealed class SpriteTextures : IDisposable
     AtlasRegion Get(Dictionary<int, Entry> entries, Sprite sprite, Vector2 pixelsPerSpritePixel, long frame, bool own)
     {
         var found = entries.TryGetValue(sprite.id, out var e);
-        if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y) || !Settled(ref e, frame)))
+        if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y) || !e.larger.Count(frame, SettleFrames)))
         {
             e.lastUsed = frame;
             entries[sprite.id] = e;
@@ -68,14 +67,6 @@ sealed class SpriteTextures : IDisposable
         e = new Entry { region = own ? pages.AddAlone(image) : pages.Add(image), scale = step, lastUsed = frame, pinned = e.pinned };
         entries[sprite.id] = e;
         return e.region;
-    }
-
-    /// <summary>Counts one more frame of being shown larger than made; true once that has lasted <see cref="SettleFrames"/> frames.</summary>
-    static bool Settled(ref Entry e, long frame)
-    {
-        e.largerRun = e.lastLarger == frame ? e.largerRun : e.lastLarger == frame - 1 ? e.largerRun + 1 : 1;
-        e.lastLarger = frame;
-        return e.largerRun >= SettleFrames;
     }
 
     /// <summary>

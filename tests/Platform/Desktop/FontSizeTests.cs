@@ -38,4 +38,17 @@ public class FontSizeTests
         Assert.Equal((37, 1f), sizes[6]);
         Assert.Equal((37, 1f), sizes[7]);
     }
+
+    [Theory]
+    [InlineData(new long[] { 5, 6, 7 }, true)]
+    [InlineData(new long[] { 5, 5, 5, 6 }, false)]
+    [InlineData(new long[] { 5, 6, 8, 9 }, false)]
+    [InlineData(new long[] { 5, 6, 8, 9, 10 }, true)]
+    public void A_run_counts_frames_in_a_row_once_each(long[] frames, bool settled)
+    {
+        var run = new FrameRun();
+        var last = false;
+        foreach (var f in frames) last = run.Count(f, 3);
+        Assert.Equal(settled, last);
+    }
 }
