@@ -87,10 +87,12 @@ sealed class AtlasPages : IDisposable
         var regions = new AtlasRegion[images.Count];
         var placed = new (int packer, int x, int y)[images.Count];
         var packers = new List<AtlasPacker>();
+        var columns = new int[images.Count];
         for (var i = 0; i < images.Count; i++)
         {
             placed[i] = (-1, 0, 0);
-            var (w, h) = (images[i].width, images[i].height);
+            columns[i] = AtlasPixels.StoredWidth(images[i]);
+            var (w, h) = (columns[i], images[i].height);
             if (packers.Count == 0 || !packers[^1].TryAdd(w, h, out var x, out var y))
             {
                 var fresh = new AtlasPacker(MaxPageSize, MaxPageSize, Padding);
@@ -103,13 +105,15 @@ sealed class AtlasPages : IDisposable
         for (var p = 0; p < packers.Count; p++)
         {
             var packer = packers[p];
-            packer.Shrink((packer.usedHeight + Reserve + 15) / 16 * 16);
+            var used = packer.usedHeight;
+            packer.Shrink((used + Reserve + 15) / 16 * 16);
             pageOf[p] = NewPage(packer.width, packer.height, packer);
+            Log.Info($"Sprite atlas: a page of {packer.width} x {packer.height} for {used} rows of images ({packer.usedArea * 100 / ((long)packer.width * Math.Max(1, used)):0} % of them filled) and {packer.height - used} kept free.");
         }
         for (var i = 0; i < images.Count; i++)
         {
             var (p, x, y) = placed[i];
-            regions[i] = p < 0 ? Add(images[i]) : Upload(images[i], pageOf[p], x, y);
+            regions[i] = p < 0 ? Add(images[i]) : Upload(images[i], columns[i], pageOf[p], x, y);
         }
         return regions;
     }
@@ -134,31 +138,36 @@ sealed class AtlasPages : IDisposable
     /// <summary>Packs <paramref name="image"/> (straight alpha) onto a page and uploads it.</summary>
     public AtlasRegion Add(RgbaImage image)
     {
+        var columns = AtlasPixels.StoredWidth(image);
         int index, x, y;
-        if (!Place(image.width, image.height, out index, out x, out y))
+        if (!Place(columns, image.height, out index, out x, out y))
         {
             // Too big for a shared page: a page of exactly its size.
-            index = NewPage(image.width + 2 * Padding, image.height + 2 * Padding, null);
+            index = NewPage(columns + 2 * Padding, image.height + 2 * Padding, null);
             x = y = Padding;
         }
-        return Upload(image, index, x, y);
+        return Upload(image, columns, index, x, y);
     }
 
-    unsafe AtlasRegion Upload(RgbaImage image, int index, int x, int y)
+    /// <summary>
+    /// Uploads the image's first <paramref name="columns"/> columns (all of them, or a strip of an image
+    /// whose rows are each one colour) at x, y; the region keeps the image's own size.
+    /// </summary>
+    unsafe AtlasRegion Upload(RgbaImage image, int columns, int index, int x, int y)
     {
-        var w = image.width;
+        var w = columns;
         var h = image.height;
         var pw = w + 2 * Padding;
         var ph = h + 2 * Padding;
         var n = pw * ph * 4;
         if (scratch.Length < n) scratch = new byte[n];
-        var opaque = AtlasPixels.Pad(image, Padding, scratch.AsSpan(0, n));
+        var opaque = AtlasPixels.Pad(image, Padding, scratch.AsSpan(0, n), columns);
         var page = pages[index]!;
         page.live++;
         fixed (byte* p = scratch)
             Raylib.UpdateTextureRec(page.texture, new Rectangle(x - Padding, y - Padding, pw, ph), p);
         float tw = page.texture.Width, th = page.texture.Height;
-        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, w, h, opaque);
+        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, image.width, h, opaque);
     }
 
     /// <summary>Gives back an image's place; its page is unloaded once nothing on it is in use.</summary>

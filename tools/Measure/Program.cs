@@ -24,7 +24,7 @@ static class Program
         var child = Value(args, "--child");
         var breakdown = args.Contains("--breakdown");
         if (child == "game") return Report(Game(frames, breakdown));
-        if (child == "plain") return Report(PlainScene.Run(Width, Height, frames + 30));
+        if (child == "plain") return Report(PlainScene.Run(Width, Height, frames + 30, breakdown));
         if (child is not null)
         {
             Console.Error.WriteLine($"Measure: unknown child \"{child}\" (game or plain)");
