@@ -10,7 +10,7 @@ namespace Platform.Audio;
 sealed class ClipFeeder
 {
     /// <summary>Plays of streamed clips (and seeks in them) that can be under way at once.</summary>
-    public const int SlotCount = 8;
+    public const int SlotCount = 16;
 
     /// <summary>The ring is topped up once this many frames of it have been played.</summary>
     const int TopUpFrames = StreamSlot.Frames / 8;

@@ -11,8 +11,8 @@ namespace Platform.Audio;
 /// </summary>
 sealed class ClipFile
 {
-    /// <summary>Frames kept in memory from a streamed clip's start: about a third of a second, far more than the feeder needs to start.</summary>
-    public const int HeadFrames = 16384;
+    /// <summary>Frames kept in memory from a streamed clip's start: about a fifth of a second, far more than the feeder needs to start.</summary>
+    public const int HeadFrames = 8192;
 
     readonly SafeFileHandle handle;
     readonly long dataOffset;
