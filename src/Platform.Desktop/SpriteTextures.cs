@@ -92,6 +92,8 @@ sealed class SpriteTextures : IDisposable
             owners.Add(i);
         }
         var regions = pages.AddAll(packed);
+        // The rasteriser's buffers are all freed by now: their pages go back instead of sitting idle all game.
+        NativeHeap.ReturnFreePages();
         for (var k = 0; k < regions.Length; k++)
             entries[sprites[owners[k]].sprite.id] = new Entry { region = regions[k], scale = new Vector2(scales[owners[k]]), lastUsed = 0, pinned = true };
     }
