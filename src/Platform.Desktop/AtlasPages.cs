@@ -11,8 +11,8 @@ namespace Platform.Desktop;
 /// </summary>
 sealed class AtlasPages : IDisposable
 {
-    /// <summary>Side of a page made while playing.</summary>
-    public const int PageSize = 2048;
+    /// <summary>Side of a page made while playing, once the load-time page's free rows are taken (4 MB of driver memory).</summary>
+    public const int PageSize = 1024;
 
     /// <summary>Most sides a page may have; what a scene loads is packed onto pages this wide and as tall as needed.</summary>
     public const int MaxPageSize = 4096;
@@ -27,6 +27,8 @@ sealed class AtlasPages : IDisposable
         public Texture2D texture;
         public AtlasPacker? packer;
         public int live;
+        /// <summary>Places on a shared page that released images gave back.</summary>
+        public readonly FreeRooms rooms = new();
     }
 
     readonly List<Page?> pages = new();
@@ -142,7 +144,7 @@ sealed class AtlasPages : IDisposable
         int index, x, y;
         if (!Place(columns, image.height, out index, out x, out y))
         {
-            // Too big for a shared page: a page of exactly its size.
+            // Too big for the room left on the shared pages: a page of exactly its size.
             index = NewPage(columns + 2 * Padding, image.height + 2 * Padding, null);
             x = y = Padding;
         }
@@ -170,13 +172,29 @@ sealed class AtlasPages : IDisposable
         return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, image.width, h, opaque);
     }
 
-    /// <summary>Gives back an image's place; its page is unloaded once nothing on it is in use.</summary>
+    /// <summary>Gives back an image's place for a later image; its page is unloaded once nothing on it is in use.</summary>
     public void Release(in AtlasRegion region)
     {
         if (!region.valid || region.page >= pages.Count || pages[region.page] is not { } page) return;
-        if (--page.live > 0) return;
+        if (--page.live > 0)
+        {
+            if (page.packer is not null)
+            {
+                float tw = page.texture.Width, th = page.texture.Height;
+                var x = (int)MathF.Round(region.u0 * tw) - Padding;
+                var y = (int)MathF.Round(region.v0 * th) - Padding;
+                page.rooms.Give(x, y, (int)MathF.Round((region.u1 - region.u0) * tw) + 2 * Padding, region.height + 2 * Padding);
+            }
+            return;
+        }
         Raylib.UnloadTexture(page.texture);
         pages[region.page] = null;
+    }
+
+    /// <summary>A frame has been drawn: places given back earlier may take new images (see <see cref="FreeRooms"/>).</summary>
+    public void Recycle()
+    {
+        foreach (var p in pages) p?.rooms.Recycle();
     }
 
     /// <summary>Drops the upload buffer once loading is over (it grows to the largest image).</summary>
@@ -186,9 +204,18 @@ sealed class AtlasPages : IDisposable
     {
         x = y = 0;
         for (index = 0; index < pages.Count; index++)
+            if (pages[index] is { packer: not null } reused && reused.rooms.TryTake(w + 2 * Padding, h + 2 * Padding, out x, out y))
+            {
+                x += Padding;
+                y += Padding;
+                return true;
+            }
+        for (index = 0; index < pages.Count; index++)
             if (pages[index] is { packer: { } onPage } && onPage.TryAdd(w, h, out x, out y)) return true;
+        // Past a quarter of a page on a side, an image gets a page of exactly its size: one made for
+        // it would mostly stay empty while that image shows.
+        if (w + 2 * Padding > PageSize / 4 || h + 2 * Padding > PageSize / 4) return false;
         var fresh = new AtlasPacker(PageSize, PageSize, Padding);
-        if (!fresh.Fits(w, h)) return false;
         index = NewPage(PageSize, PageSize, fresh);
         return fresh.TryAdd(w, h, out x, out y);
     }
