@@ -219,4 +219,29 @@ public sealed class StreamedClipTests : IDisposable
                 if (slot.ring[(u & StreamSlot.Mask) * 2 + c] != expected[frame * 2 + c]) Assert.Fail($"frame {u} channel {c} differs");
         }
     }
+
+    [Fact]
+    public void Playing_seeking_and_stopping_a_streamed_clip_while_rendering_and_feeding_allocates_nothing()
+    {
+        var streamed = Streamed(Long(2));
+        var mixer = HandFed();
+        var source = Source(streamed, mixer);
+        var block = new float[2048];
+        source.Play();
+        mixer.FillStreams();
+        mixer.Render(block);
+        var n = 0;
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            if (n++ % 3 == 0) source.Play();
+            source.time = n % 7 * 0.2f;
+            mixer.FillStreams();
+            mixer.Render(block);
+            _ = source.time;
+            if (n % 2 == 0) source.Stop();
+            mixer.Render(block);
+        }, 50));
+        // Every play and seek found a ring: each is freed as soon as the audio side lets its play go.
+        Assert.Equal((0, 0), (mixer.refusedPlays, mixer.droppedCommands));
+    }
 }
