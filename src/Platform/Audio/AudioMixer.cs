@@ -203,28 +203,29 @@ public sealed class AudioMixer : IAudioStream
         return h;
     }
 
-    /// <summary>Moves a play to <paramref name="frame"/> of its clip; a streamed clip's seek takes a fresh ring filled from there.</summary>
+    /// <summary>
+    /// Moves a play to <paramref name="frame"/> of its clip. A streamed clip's seek takes a fresh ring the
+    /// feeder fills from there at once; with every ring in use it keeps its own, silent until the feeder catches up.
+    /// </summary>
     internal void SeekVoice(VoiceHandle h, AudioClip clip, long frame)
     {
         if (!table.IsPlaying(h)) return;
-        StreamSlot? slot = null;
-        if (clip.streamed && (slot = ClaimStream(clip, frame, clip.name)) is null)
-        {
-            droppedCommands++;
-            return;
-        }
+        var slot = clip.streamed ? ClaimStream(clip, frame, null) : null;
         if (Send(new MixCommand { kind = MixCommandKind.Seek, index = h.index, generation = h.generation, frame = frame, payload = slot })) table.Seeked(h, frame);
         else slot?.Free();
     }
 
-    StreamSlot? ClaimStream(AudioClip clip, long frame, string who)
+    /// <summary>A ring for a play (by <paramref name="who"/>) or, with null, a seek of <paramref name="clip"/>; null, said once, when all are in use.</summary>
+    StreamSlot? ClaimStream(AudioClip clip, long frame, string? who)
     {
         feeder ??= new ClipFeeder(threadedFeeder);
         var slot = feeder.Claim(clip, Math.Clamp(frame, 0, Math.Max(0, clip.samples - 1)));
         if (slot is null && !reportedStreamsFull)
         {
             reportedStreamsFull = true;
-            Log.Warning($"AudioMixer {name}: all {ClipFeeder.SlotCount} streams are busy, {who} does not play {clip.name}");
+            Log.Warning(who is null
+                ? $"AudioMixer {name}: all {ClipFeeder.SlotCount} streams are busy, a seek in {clip.name} waits for its sound"
+                : $"AudioMixer {name}: all {ClipFeeder.SlotCount} streams are busy, {who} does not play {clip.name}");
         }
         return slot;
     }

@@ -74,13 +74,16 @@ sealed class VoicePool
             case MixCommandKind.Loop: v.loop = c.loop; break;
             case MixCommandKind.Bus: v.bus = c.bus; break;
             case MixCommandKind.Seek:
-                v.position = Math.Clamp(c.frame, 0, Math.Max(0, v.length - 1)) << 32;
-                // A streamed clip seeks onto a ring the feeder has been filling from there since the main thread asked.
-                if (v.stream is not null || slot is not null)
+                var to = Math.Clamp(c.frame, 0, Math.Max(0, v.length - 1));
+                // A streamed clip seeks onto a ring the feeder has been filling from there since the main
+                // thread asked; without one, a seek back lands a lap on, as the ring only holds what is ahead.
+                if (slot is not null)
                 {
                     v.stream?.Free();
                     Bind(ref v, slot);
                 }
+                else if (v.stream is not null && to < v.position >> 32) v.lap++;
+                v.position = to << 32;
                 break;
         }
     }

@@ -244,4 +244,30 @@ public sealed class StreamedClipTests : IDisposable
         // Every play and seek found a ring: each is freed as soon as the audio side lets its play go.
         Assert.Equal((0, 0), (mixer.refusedPlays, mixer.droppedCommands));
     }
+
+    [Fact]
+    public void With_every_ring_in_use_a_seek_back_keeps_its_ring_and_plays_true_once_the_feeder_has_caught_up()
+    {
+        var streamed = Streamed(Long(2));
+        var inMemory = Long(2);
+        var mixer = HandFed();
+        var reference = new AudioMixer("Memory");
+        var sources = new List<(AudioSource streamed, AudioSource reference)>();
+        for (var i = 0; i < ClipFeeder.SlotCount; i++)
+        {
+            var pair = (Source(streamed, mixer), Source(inMemory, reference));
+            pair.Item1.volume = pair.Item2.volume = 0.05f;
+            pair.Item1.Play();
+            pair.Item2.Play();
+            sources.Add(pair);
+        }
+        Assert.Equal(Render(reference, 1.5f), Render(mixer, 1.5f));
+
+        using var log = new LogCapture();
+        sources[0].streamed.time = sources[0].reference.time = 0.5f;
+        Render(reference, 0.1f);
+        Render(mixer, 0.1f);
+        Assert.Equal(Render(reference, 1f), Render(mixer, 1f));
+        Assert.Single(log.lines, l => l.Contains("streams are busy"));
+    }
 }
