@@ -270,4 +270,34 @@ public sealed class StreamedClipTests : IDisposable
         Assert.Equal(Render(reference, 1f), Render(mixer, 1f));
         Assert.Single(log.lines, l => l.Contains("streams are busy"));
     }
+
+    [Fact]
+    public void Rendered_in_real_time_on_the_audio_side_a_streamed_clip_is_fed_by_its_thread_without_a_gap()
+    {
+        var streamed = Streamed(Long(2));
+        var mixer = new AudioMixer("Threaded");
+        mixer.Render(new float[256]);
+        Source(streamed, mixer).Play();
+        var blocks = new List<float>();
+        Exception? failure = null;
+        var audio = new Thread(() =>
+        {
+            // A device's pace: 1024 frames every 23 ms, for three seconds, across the loop's seam.
+            var block = new float[1024 * 2];
+            try
+            {
+                for (var i = 0; i < 3 * Rate / 1024; i++)
+                {
+                    mixer.Render(block);
+                    blocks.Add(AudioProbe.Peak(block));
+                    Thread.Sleep(1024 * 1000 / Rate);
+                }
+            }
+            catch (Exception e) { failure = e; }
+        });
+        audio.Start();
+        audio.Join();
+        Assert.Null(failure);
+        Assert.All(blocks, peak => Assert.True(peak > 0.05f, "a block went silent: the feeder fell behind"));
+    }
 }
