@@ -6,7 +6,8 @@ namespace Wheelstand.Bench.Audio;
 
 /// <summary>
 /// One 2048-frame block (46.4 ms of sound) of a busy mix: 16 looping voices at assorted pitches
-/// (so all of them resample) through a closed low-pass. Real-time factor = 46.4 ms / mean.
+/// (so all of them resample) through a closed low-pass. Real-time factor = 46.4 ms / mean. With
+/// streamed clips the block includes topping up their rings from the files (the feeder's work).
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
@@ -20,11 +21,19 @@ public class MixerBench
     [Params(false, true)]
     public bool stereoClips;
 
+    [Params(false, true)]
+    public bool streamedClips;
+
+    string? folder;
+
     [GlobalSetup]
     public void Setup()
     {
         world = new World();
         mixer = new AudioMixer("Bench", world);
+        mixer.FeedStreamsByHand();
+        folder = Path.Combine(Path.GetTempPath(), "wheelstand-bench-" + Environment.ProcessId);
+        var cache = new Platform.Audio.Synthesis.ClipCache(folder, "bench", streamAboveBytes: streamedClips ? 0 : long.MaxValue);
         var submaster = mixer.AddGroup("Submaster", null);
         var music = mixer.AddGroup("Music", submaster);
         submaster.lowPassCutoff = 2000f;
@@ -32,7 +41,8 @@ public class MixerBench
         for (var i = 0; i < 16; i++)
         {
             var s = new GameObject("voice" + i).AddComponent<AudioSource>();
-            s.clip = Clip(110f * (i + 1), stereoClips ? 2 : 1);
+            var hz = 110f * (i + 1);
+            s.clip = cache.GetOrMake("clip" + i, () => Clip(hz, stereoClips ? 2 : 1));
             s.outputAudioMixerGroup = i % 2 == 0 ? music : submaster;
             s.loop = true;
             s.volume = 0.3f;
@@ -43,10 +53,19 @@ public class MixerBench
     }
 
     [Benchmark]
-    public void RenderBlock() => mixer.Render(block);
+    public void RenderBlock()
+    {
+        mixer.FillStreams();
+        mixer.Render(block);
+    }
 
     [GlobalCleanup]
-    public void Cleanup() => world.Dispose();
+    public void Cleanup()
+    {
+        world.Dispose();
+        try { if (folder is not null) Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
 
     static AudioClip Clip(float hz, int channels)
     {

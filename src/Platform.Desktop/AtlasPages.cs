@@ -11,8 +11,8 @@ namespace Platform.Desktop;
 /// </summary>
 sealed class AtlasPages : IDisposable
 {
-    /// <summary>Side of a page made while playing.</summary>
-    public const int PageSize = 2048;
+    /// <summary>Side of a page made while playing, once the load-time page's free rows are taken (4 MB of driver memory).</summary>
+    public const int PageSize = 1024;
 
     /// <summary>Most sides a page may have; what a scene loads is packed onto pages this wide and as tall as needed.</summary>
     public const int MaxPageSize = 4096;
@@ -27,6 +27,8 @@ sealed class AtlasPages : IDisposable
         public Texture2D texture;
         public AtlasPacker? packer;
         public int live;
+        /// <summary>Places on a shared page that released images gave back.</summary>
+        public readonly FreeRooms rooms = new();
     }
 
     readonly List<Page?> pages = new();
@@ -87,10 +89,12 @@ sealed class AtlasPages : IDisposable
         var regions = new AtlasRegion[images.Count];
         var placed = new (int packer, int x, int y)[images.Count];
         var packers = new List<AtlasPacker>();
+        var columns = new int[images.Count];
         for (var i = 0; i < images.Count; i++)
         {
             placed[i] = (-1, 0, 0);
-            var (w, h) = (images[i].width, images[i].height);
+            columns[i] = AtlasPixels.StoredWidth(images[i]);
+            var (w, h) = (columns[i], images[i].height);
             if (packers.Count == 0 || !packers[^1].TryAdd(w, h, out var x, out var y))
             {
                 var fresh = new AtlasPacker(MaxPageSize, MaxPageSize, Padding);
@@ -103,13 +107,15 @@ sealed class AtlasPages : IDisposable
         for (var p = 0; p < packers.Count; p++)
         {
             var packer = packers[p];
-            packer.Shrink((packer.usedHeight + Reserve + 15) / 16 * 16);
+            var used = packer.usedHeight;
+            packer.Shrink((used + Reserve + 15) / 16 * 16);
             pageOf[p] = NewPage(packer.width, packer.height, packer);
+            Log.Info($"Sprite atlas: a page of {packer.width} x {packer.height} for {used} rows of images ({packer.usedArea * 100 / ((long)packer.width * Math.Max(1, used)):0} % of them filled) and {packer.height - used} kept free.");
         }
         for (var i = 0; i < images.Count; i++)
         {
             var (p, x, y) = placed[i];
-            regions[i] = p < 0 ? Add(images[i]) : Upload(images[i], pageOf[p], x, y);
+            regions[i] = p < 0 ? Add(images[i]) : Upload(images[i], columns[i], pageOf[p], x, y);
         }
         return regions;
     }
@@ -134,40 +140,61 @@ sealed class AtlasPages : IDisposable
     /// <summary>Packs <paramref name="image"/> (straight alpha) onto a page and uploads it.</summary>
     public AtlasRegion Add(RgbaImage image)
     {
+        var columns = AtlasPixels.StoredWidth(image);
         int index, x, y;
-        if (!Place(image.width, image.height, out index, out x, out y))
+        if (!Place(columns, image.height, out index, out x, out y))
         {
-            // Too big for a shared page: a page of exactly its size.
-            index = NewPage(image.width + 2 * Padding, image.height + 2 * Padding, null);
+            // Too big for the room left on the shared pages: a page of exactly its size.
+            index = NewPage(columns + 2 * Padding, image.height + 2 * Padding, null);
             x = y = Padding;
         }
-        return Upload(image, index, x, y);
+        return Upload(image, columns, index, x, y);
     }
 
-    unsafe AtlasRegion Upload(RgbaImage image, int index, int x, int y)
+    /// <summary>
+    /// Uploads the image's first <paramref name="columns"/> columns (all of them, or a strip of an image
+    /// whose rows are each one colour) at x, y; the region keeps the image's own size.
+    /// </summary>
+    unsafe AtlasRegion Upload(RgbaImage image, int columns, int index, int x, int y)
     {
-        var w = image.width;
+        var w = columns;
         var h = image.height;
         var pw = w + 2 * Padding;
         var ph = h + 2 * Padding;
         var n = pw * ph * 4;
         if (scratch.Length < n) scratch = new byte[n];
-        var opaque = AtlasPixels.Pad(image, Padding, scratch.AsSpan(0, n));
+        var opaque = AtlasPixels.Pad(image, Padding, scratch.AsSpan(0, n), columns);
         var page = pages[index]!;
         page.live++;
         fixed (byte* p = scratch)
             Raylib.UpdateTextureRec(page.texture, new Rectangle(x - Padding, y - Padding, pw, ph), p);
         float tw = page.texture.Width, th = page.texture.Height;
-        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, w, h, opaque);
+        return new AtlasRegion(page.texture.Id, index, x / tw, y / th, (x + w) / tw, (y + h) / th, image.width, h, opaque);
     }
 
-    /// <summary>Gives back an image's place; its page is unloaded once nothing on it is in use.</summary>
+    /// <summary>Gives back an image's place for a later image; its page is unloaded once nothing on it is in use.</summary>
     public void Release(in AtlasRegion region)
     {
         if (!region.valid || region.page >= pages.Count || pages[region.page] is not { } page) return;
-        if (--page.live > 0) return;
+        if (--page.live > 0)
+        {
+            if (page.packer is not null)
+            {
+                float tw = page.texture.Width, th = page.texture.Height;
+                var x = (int)MathF.Round(region.u0 * tw) - Padding;
+                var y = (int)MathF.Round(region.v0 * th) - Padding;
+                page.rooms.Give(x, y, (int)MathF.Round((region.u1 - region.u0) * tw) + 2 * Padding, region.height + 2 * Padding);
+            }
+            return;
+        }
         Raylib.UnloadTexture(page.texture);
         pages[region.page] = null;
+    }
+
+    /// <summary>A frame has been drawn: places given back earlier may take new images (see <see cref="FreeRooms"/>).</summary>
+    public void Recycle()
+    {
+        foreach (var p in pages) p?.rooms.Recycle();
     }
 
     /// <summary>Drops the upload buffer once loading is over (it grows to the largest image).</summary>
@@ -177,9 +204,18 @@ sealed class AtlasPages : IDisposable
     {
         x = y = 0;
         for (index = 0; index < pages.Count; index++)
+            if (pages[index] is { packer: not null } reused && reused.rooms.TryTake(w + 2 * Padding, h + 2 * Padding, out x, out y))
+            {
+                x += Padding;
+                y += Padding;
+                return true;
+            }
+        for (index = 0; index < pages.Count; index++)
             if (pages[index] is { packer: { } onPage } && onPage.TryAdd(w, h, out x, out y)) return true;
+        // Past a quarter of a page on a side, an image gets a page of exactly its size: one made for
+        // it would mostly stay empty while that image shows.
+        if (w + 2 * Padding > PageSize / 4 || h + 2 * Padding > PageSize / 4) return false;
         var fresh = new AtlasPacker(PageSize, PageSize, Padding);
-        if (!fresh.Fits(w, h)) return false;
         index = NewPage(PageSize, PageSize, fresh);
         return fresh.TryAdd(w, h, out x, out y);
     }

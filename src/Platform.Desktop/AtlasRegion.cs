@@ -2,7 +2,8 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// Where an image lives on an atlas page: the page's texture, its texel rectangle in 0..1, its size in
-/// pixels and whether it is opaque inside its one-pixel border.
+/// pixels and whether it is opaque inside its one-pixel border. An image whose rows are each one colour
+/// is stored as a narrow strip: its rectangle is the strip's, its size still the image's.
 /// </summary>
 readonly record struct AtlasRegion(uint texture, int page, float u0, float v0, float u1, float v1, int width, int height, bool opaque)
 {

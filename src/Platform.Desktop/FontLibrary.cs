@@ -164,15 +164,23 @@ sealed class FontLibrary : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>The font layout is measured with: loaded once per style and never drawn, so it takes no atlas room.</summary>
+    /// <summary>The font layout is measured with: loaded once per style and never drawn, so it takes no atlas room and keeps no glyph texture.</summary>
     Font Metrics(bool bold)
     {
         if (regularPath is null) return Raylib.GetFontDefault();
         ref var f = ref bold ? ref measureBold : ref measureRegular;
         if (f.GlyphCount == 0)
         {
-            // Its texture stays loaded: raylib measures nothing (width 0) with a font that has none.
             f = Raylib.LoadFontEx(bold ? boldPath! : regularPath, MeasureSize, codepoints, codepoints.Length);
+            // Raylib measures nothing (width 0) with a font that has no texture, yet never reads it to
+            // measure: the glyph atlas (1024 x 1024, 2 MB of driver memory) goes, and one texel stands in.
+            if (f.GlyphCount > 0 && f.Texture.Id != 0)
+            {
+                Raylib.UnloadTexture(f.Texture);
+                var texel = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+                f.Texture = Raylib.LoadTextureFromImage(texel);
+                Raylib.UnloadImage(texel);
+            }
         }
         return f;
     }

@@ -50,7 +50,7 @@ sealed class SpriteTextures : IDisposable
     AtlasRegion Get(Dictionary<int, Entry> entries, Sprite sprite, Vector2 pixelsPerSpritePixel, long frame, bool own)
     {
         var found = entries.TryGetValue(sprite.id, out var e);
-        if (found && (sprite.image is not null || (e.scale.X * Slack >= pixelsPerSpritePixel.X && e.scale.Y * Slack >= pixelsPerSpritePixel.Y) || !e.larger.Count(frame, SettleFrames)))
+        if (found && (sprite.image is not null || Covers(e.scale, pixelsPerSpritePixel) || !e.larger.Count(frame, SettleFrames)))
         {
             e.lastUsed = frame;
             entries[sprite.id] = e;
@@ -98,15 +98,18 @@ sealed class SpriteTextures : IDisposable
             owners.Add(i);
         }
         var regions = pages.AddAll(packed);
+        // The rasteriser's buffers are all freed by now: their pages go back instead of sitting idle all game.
+        NativeHeap.ReturnFreePages();
         for (var k = 0; k < regions.Length; k++)
             entries[sprites[owners[k]].sprite.id] = new Entry { region = regions[k], scale = new Vector2(scales[owners[k]]), lastUsed = 0, pinned = true };
     }
 
-    /// <summary>Gives back the places of sprites not drawn for a while (sprites that were made and dropped at run time).</summary>
+    /// <summary>Gives back the places of sprites not drawn for a while (sprites that were made and dropped at run time); called once a frame is drawn.</summary>
     public void Sweep(long frame)
     {
         Sweep(entries, frame);
         Sweep(alone, frame);
+        pages.Recycle();
     }
 
     void Sweep(Dictionary<int, Entry> entries, long frame)
@@ -120,6 +123,16 @@ sealed class SpriteTextures : IDisposable
             entries.Remove(id);
         }
     }
+
+    /// <summary>
+    /// True when an image made at <paramref name="made"/> serves a sprite shown at <paramref name="shown"/>:
+    /// it is as large, give or take rounding, or as large as images are ever made (a sprite stretched
+    /// beyond that would otherwise be made again on every frame it shows).
+    /// </summary>
+    internal static bool Covers(Vector2 made, Vector2 shown) => Enough(made.X, shown.X) && Enough(made.Y, shown.Y);
+
+    static bool Enough(float made, float shown) =>
+        made * Slack >= (!(shown > 0f) || float.IsInfinity(shown) ? 1f : Math.Clamp(shown, MinScale, MaxScale));
 
     /// <summary>The scale a sprite is made at when shown at <paramref name="scale"/>: the next quarter of an octave up.</summary>
     internal static float Step(float scale)

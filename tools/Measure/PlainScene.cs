@@ -10,7 +10,7 @@ namespace Measure;
 /// </summary>
 static unsafe class PlainScene
 {
-    public static Sample Run(int width, int height, int frames)
+    public static Sample Run(int width, int height, int frames, bool breakdown = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "plain scene");
@@ -48,6 +48,7 @@ static unsafe class PlainScene
             if (f % 10 == 0) peak = Math.Max(peak, Memory.ResidentMb());
             last = now;
         }
+        if (breakdown) Console.WriteLine(Memory.Breakdown());
         Raylib.UnloadTexture(texture);
         if (fontPath is not null) Raylib.UnloadFont(font);
         Raylib.CloseWindow();

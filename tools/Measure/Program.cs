@@ -9,7 +9,8 @@ namespace Measure;
 /// Measures the game's ride against a plain raylib scene of the same size, run as separate processes
 /// one after the other (game, plain, game, plain, …) so both see the same machine, and prints the
 /// goal table: frame p50 and p95 (uncapped), draw calls, peak resident memory, start to first frame.
-/// <c>Measure [--rounds 5] [--frames 300]</c> (frames of riding; a held wheelie lasts well over 300);
+/// <c>Measure [--rounds 5] [--frames 300] [--breakdown]</c> (frames of riding; a held wheelie lasts well over 300;
+/// the breakdown prints where the game's resident memory sits at the ride's end);
 /// run it under a display (xvfb-run) in Release.
 /// </summary>
 static class Program
@@ -21,8 +22,9 @@ static class Program
         var rounds = Option(args, "--rounds", 5);
         var frames = Option(args, "--frames", 300);
         var child = Value(args, "--child");
-        if (child == "game") return Report(Game(frames));
-        if (child == "plain") return Report(PlainScene.Run(Width, Height, frames + 30));
+        var breakdown = args.Contains("--breakdown");
+        if (child == "game") return Report(Game(frames, breakdown));
+        if (child == "plain") return Report(PlainScene.Run(Width, Height, frames + 30, breakdown));
         if (child is not null)
         {
             Console.Error.WriteLine($"Measure: unknown child \"{child}\" (game or plain)");
@@ -38,7 +40,7 @@ static class Program
         {
             foreach (var kind in new[] { "game", "plain" })
             {
-                var s = RunChild(kind, frames);
+                var s = RunChild(kind, frames, breakdown);
                 if (s is null) return 1;
                 (kind == "game" ? game : plain).Add(s.Value);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -49,10 +51,10 @@ static class Program
         return 0;
     }
 
-    static Sample? Game(int frames)
+    static Sample? Game(int frames, bool breakdown)
     {
         var folder = Path.Combine(Path.GetTempPath(), "wheelstand-measure-" + Environment.ProcessId);
-        var driver = new RideDriver(frames);
+        var driver = new RideDriver(frames, breakdown);
         SeedConsent(Path.Combine(folder, "prefs"));
         var host = new DesktopHost(new HostOptions
         {
@@ -73,6 +75,7 @@ static class Program
         }
         var s = host.stats;
         Console.WriteLine($"update {s.update}; draw {s.draw}; batches {s.batches.Mean():0.0}, texture binds {s.textureBinds.Mean():0.0} per frame");
+        if (driver.memoryAtEnd is { } m) Console.WriteLine(m);
         return new Sample(s.frame.P50(), s.frame.P95(), s.drawCalls.Mean(), driver.peakRssMb, driver.startMs);
     }
 
@@ -95,19 +98,21 @@ static class Program
         return 0;
     }
 
-    static Sample? RunChild(string kind, int frames)
+    static Sample? RunChild(string kind, int frames, bool breakdown)
     {
         var self = Environment.ProcessPath!;
         var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Started through the dotnet host when this process was.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(Program).Assembly.Location);
         foreach (var a in new[] { "--child", kind, "--frames", frames.ToString(CultureInfo.InvariantCulture) }) psi.ArgumentList.Add(a);
+        if (breakdown) psi.ArgumentList.Add("--breakdown");
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         var sample = Sample.Parse(output);
-        foreach (var line in output.Split('\n')) if (line.StartsWith("update ", StringComparison.Ordinal)) Console.WriteLine("  " + line);
+        foreach (var line in output.Split('\n'))
+            if (line.StartsWith("update ", StringComparison.Ordinal) || line.StartsWith("smaps: ", StringComparison.Ordinal)) Console.WriteLine("  " + line);
         if (sample is null) Console.Error.WriteLine($"Measure: the {kind} run gave no figures (exit {p.ExitCode}): {err.Result}");
         return sample;
     }

@@ -25,7 +25,16 @@ sealed class RideDriver : IHostDriver
     bool fingerDown, fingerUp;
     Vector2 fingerAt;
 
-    public RideDriver(int rideFrames) => this.rideFrames = rideFrames;
+    public RideDriver(int rideFrames, bool breakdown = false)
+    {
+        this.rideFrames = rideFrames;
+        this.breakdown = breakdown;
+    }
+
+    readonly bool breakdown;
+
+    /// <summary>With the breakdown asked for: where the resident memory sat at the ride's end.</summary>
+    public string? memoryAtEnd { get; private set; }
 
     public bool finished { get; private set; }
 
@@ -76,7 +85,11 @@ sealed class RideDriver : IHostDriver
             failure = $"the ride ended after {t} of the {rideFrames} frames to measure";
             finished = true;
         }
-        if (t >= rideFrames) finished = true;
+        if (t >= rideFrames)
+        {
+            if (breakdown) memoryAtEnd = Memory.Breakdown();
+            finished = true;
+        }
     }
 
     public void AfterDraw(DesktopHost host, World world)

@@ -3,7 +3,8 @@ namespace Platform.Audio;
 /// <summary>
 /// Sound held in memory: 16-bit PCM with one scale per clip (a sample is its value times
 /// <see cref="scale"/>), mono or interleaved stereo, at a sample rate of its own (the game makes
-/// everything at 44.1 kHz). Immutable once made; any number of sources share it.
+/// everything at 44.1 kHz). Immutable once made; any number of sources share it. A long clip may
+/// instead be streamed: played from its file through a small ring, with only its opening in memory.
 /// </summary>
 public sealed class AudioClip
 {
@@ -12,6 +13,9 @@ public sealed class AudioClip
     const float Full = 32767f;
 
     internal readonly short[] pcm;
+
+    /// <summary>Where a streamed clip's samples are read from; null for a clip held in memory.</summary>
+    internal readonly ClipFile? file;
 
     /// <summary>
     /// A clip of <paramref name="data"/> (frames × channels, interleaved, -1..1), stored at 16 bits
@@ -41,6 +45,14 @@ public sealed class AudioClip
         this.scale = scale;
     }
 
+    /// <summary>A streamed clip over the samples in <paramref name="file"/>.</summary>
+    internal AudioClip(string name, ClipFile file, float scale, int frequency)
+        : this(name, file.channels, frequency, file.frames * file.channels, Array.Empty<short>())
+    {
+        this.file = file;
+        this.scale = scale;
+    }
+
     AudioClip(string name, int channels, int frequency, int length, short[]? pcm = null)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
@@ -67,14 +79,25 @@ public sealed class AudioClip
     /// <summary>What one step of the stored 16-bit samples is worth (-1..1 full scale).</summary>
     public float scale { get; }
 
-    /// <summary>The interleaved 16-bit samples, read-only; multiply by <see cref="scale"/> for their value.</summary>
+    /// <summary>True when the clip plays from its file instead of from memory.</summary>
+    public bool streamed => file is not null;
+
+    /// <summary>The interleaved 16-bit samples held in memory, read-only (empty for a streamed clip); multiply by <see cref="scale"/> for their value.</summary>
     public ReadOnlySpan<short> pcmData => pcm;
 
-    /// <summary>The interleaved samples as floats, in a new array (for analysis and files, not for playing).</summary>
+    /// <summary>The interleaved samples as floats, in a new array (for analysis and files, not for playing); a streamed clip is read from its file.</summary>
     public float[] DecodeSamples()
     {
-        var data = new float[pcm.Length];
-        for (var i = 0; i < data.Length; i++) data[i] = pcm[i] * scale;
+        var source = pcm;
+        if (file is not null)
+        {
+            source = new short[samples * channels];
+            // A file that has gone short leaves the rest silent, as playing it would.
+            try { file.Read(0, source); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        }
+        var data = new float[source.Length];
+        for (var i = 0; i < data.Length; i++) data[i] = source[i] * scale;
         return data;
     }
 

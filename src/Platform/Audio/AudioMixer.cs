@@ -23,7 +23,8 @@ public sealed class AudioMixer : IAudioStream
     readonly float smoothing = MathF.Exp(-ChunkFrames / (SmoothingSeconds * OutputRate));
     MixBus[] groupBuses = Array.Empty<MixBus>();
     float listenerTarget = 1f;
-    bool reportedFull, reportedQueueFull;
+    bool reportedFull, reportedQueueFull, reportedStreamsFull, threadedFeeder = true;
+    ClipFeeder? feeder;
     volatile bool hostClocked;
 
     // Only the side that mixes (the host's audio thread, or the main thread when nothing else does) touches these.
@@ -179,13 +180,16 @@ public sealed class AudioMixer : IAudioStream
         var h = table.Allocate(startFrame);
         if (h.isValid)
         {
+            // A streamed clip plays from a ring that the feeder starts filling now, before the audio side hears of the play.
+            var slot = clip.streamed ? ClaimStream(clip, startFrame, who) : null;
             var start = new MixCommand
             {
-                kind = MixCommandKind.Start, index = h.index, generation = h.generation, payload = clip, bus = bus,
+                kind = MixCommandKind.Start, index = h.index, generation = h.generation, payload = (object?)slot ?? clip, bus = bus,
                 loop = loop, value = gain, step = VoicePool.StepFor(pitch, clip.frequency), delay = delayFrames, frame = startFrame,
             };
-            if (Send(start)) return h;
-            // The audio side never heard of it (the queue said why): give the voice back as ended at once.
+            if ((slot is not null || !clip.streamed) && Send(start)) return h;
+            // The audio side never heard of it (the queue or the streams said why): give the voice back as ended at once.
+            slot?.Free();
             table.ReportEnded(h.index, h.generation);
             refusedPlays++;
             return default;
@@ -198,6 +202,42 @@ public sealed class AudioMixer : IAudioStream
         }
         return h;
     }
+
+    /// <summary>
+    /// Moves a play to <paramref name="frame"/> of its clip. A streamed clip's seek takes a fresh ring the
+    /// feeder fills from there at once; with every ring in use it keeps its own, silent until the feeder catches up.
+    /// </summary>
+    internal void SeekVoice(VoiceHandle h, AudioClip clip, long frame)
+    {
+        if (!table.IsPlaying(h)) return;
+        var slot = clip.streamed ? ClaimStream(clip, frame, null) : null;
+        if (Send(new MixCommand { kind = MixCommandKind.Seek, index = h.index, generation = h.generation, frame = frame, payload = slot })) table.Seeked(h, frame);
+        else slot?.Free();
+    }
+
+    /// <summary>A ring for a play (by <paramref name="who"/>) or, with null, a seek of <paramref name="clip"/>; null, said once, when all are in use.</summary>
+    StreamSlot? ClaimStream(AudioClip clip, long frame, string? who)
+    {
+        feeder ??= new ClipFeeder(threadedFeeder);
+        var slot = feeder.Claim(clip, Math.Clamp(frame, 0, Math.Max(0, clip.samples - 1)));
+        if (slot is null && !reportedStreamsFull)
+        {
+            reportedStreamsFull = true;
+            Log.Warning(who is null
+                ? $"AudioMixer {name}: all {ClipFeeder.SlotCount} streams are busy, a seek in {clip.name} waits for its sound"
+                : $"AudioMixer {name}: all {ClipFeeder.SlotCount} streams are busy, {who} does not play {clip.name}");
+        }
+        return slot;
+    }
+
+    /// <summary>
+    /// Tests: streamed clips are read only when <see cref="FillStreams"/> is called, not by a thread of
+    /// their own, so what reached the rings is known exactly. Call before the first streamed play.
+    /// </summary>
+    internal void FeedStreamsByHand() => threadedFeeder = false;
+
+    /// <summary>Tests: tops up the rings of every streamed play now (see <see cref="FeedStreamsByHand"/>).</summary>
+    internal void FillStreams() => feeder?.FillAll();
 
     internal bool IsPlaying(VoiceHandle h) => table.IsPlaying(h);
 

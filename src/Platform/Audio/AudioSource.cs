@@ -77,7 +77,7 @@ public sealed class AudioSource : Component
         set
         {
             var t = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
-            if (isPlaying && clipValue is not null) playingOn!.SetVoice(voice, MixCommandKind.Seek, frame: (long)(t * clipValue.frequency));
+            if (isPlaying && clipValue is not null) playingOn!.SeekVoice(voice, clipValue, (long)(t * clipValue.frequency));
             else startTime = t;
         }
     }

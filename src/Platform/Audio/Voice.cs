@@ -12,6 +12,10 @@ enum VoiceState : byte { Free, Playing, Releasing }
 struct Voice
 {
     public AudioClip? clip;
+    /// <summary>A streamed clip's ring, the claim it was given with, and the laps played since the ring's first frame.</summary>
+    public StreamSlot? stream;
+    public int ticket;
+    public long lap;
     public int channels, length, bus, generation;
     public long position, step, delay;
     public float gain, targetGain;

@@ -11,7 +11,7 @@ namespace Platform.Audio;
 /// </summary>
 sealed class VoicePool
 {
-    const float FractionScale = 1f / 4294967296f;
+    internal const float FractionScale = 1f / 4294967296f;
 
     readonly Voice[] voices;
     readonly int[] active;
@@ -31,16 +31,22 @@ sealed class VoicePool
     /// <summary>Applies one command addressed to a voice; a command for a play that has already ended does nothing.</summary>
     public void Apply(in MixCommand c)
     {
-        if ((uint)c.index >= (uint)voices.Length) return;
+        if ((uint)c.index >= (uint)voices.Length)
+        {
+            (c.payload as StreamSlot)?.Free();
+            return;
+        }
         ref var v = ref voices[c.index];
+        var slot = c.payload as StreamSlot;
         if (c.kind == MixCommandKind.Start)
         {
-            if (c.payload is not AudioClip clip) return;
+            if ((c.payload as AudioClip ?? slot?.clip) is not { } clip) return;
             // The table reuses a voice only after its end was reported, so the slot is free here.
             if (v.state != VoiceState.Free) Release(SlotOf(c.index));
             active[activeCount++] = c.index;
             v.generation = c.generation;
             v.clip = clip;
+            Bind(ref v, slot);
             v.channels = clip.channels;
             v.length = clip.samples;
             v.bus = c.bus;
@@ -54,7 +60,12 @@ sealed class VoicePool
             v.state = VoiceState.Playing;
             return;
         }
-        if (v.generation != c.generation || v.state != VoiceState.Playing) return;
+        if (v.generation != c.generation || v.state != VoiceState.Playing)
+        {
+            // A seek's fresh ring for a play that has already ended goes straight back.
+            slot?.Free();
+            return;
+        }
         switch (c.kind)
         {
             case MixCommandKind.Stop: v.state = VoiceState.Releasing; break;
@@ -62,8 +73,26 @@ sealed class VoicePool
             case MixCommandKind.Step: v.step = c.step; break;
             case MixCommandKind.Loop: v.loop = c.loop; break;
             case MixCommandKind.Bus: v.bus = c.bus; break;
-            case MixCommandKind.Seek: v.position = Math.Clamp(c.frame, 0, Math.Max(0, v.length - 1)) << 32; break;
+            case MixCommandKind.Seek:
+                var to = Math.Clamp(c.frame, 0, Math.Max(0, v.length - 1));
+                // A streamed clip seeks onto a ring the feeder has been filling from there since the main
+                // thread asked; without one, a seek back lands a lap on, as the ring only holds what is ahead.
+                if (slot is not null)
+                {
+                    v.stream?.Free();
+                    Bind(ref v, slot);
+                }
+                else if (v.stream is not null && to < v.position >> 32) v.lap++;
+                v.position = to << 32;
+                break;
         }
+    }
+
+    static void Bind(ref Voice v, StreamSlot? slot)
+    {
+        v.stream = slot;
+        v.ticket = slot?.currentTicket ?? 0;
+        v.lap = 0;
     }
 
     /// <summary>Adds one chunk of every voice into the buffer of its bus, then reports where each stands.</summary>
@@ -105,10 +134,15 @@ sealed class VoicePool
                 var moved = (Int128)v.step * rest + v.position;
                 if (moved >= lengthFixed)
                 {
-                    if (v.loop && lengthFixed > 0) v.position = (long)(moved % lengthFixed);
+                    if (v.loop && lengthFixed > 0)
+                    {
+                        v.position = (long)(moved % lengthFixed);
+                        v.lap += (long)(moved / lengthFixed);
+                    }
                     else keep = false;
                 }
                 else v.position = (long)moved;
+                v.stream?.ReadFrom(v.lap * v.length + (v.position >> 32));
             }
             v.gain = v.targetGain;
             if (keep)
@@ -136,6 +170,8 @@ sealed class VoicePool
         ref var v = ref voices[index];
         v.state = VoiceState.Free;
         v.clip = null;
+        v.stream?.Free();
+        v.stream = null;
         active[activeSlot] = active[--activeCount];
         table.ReportEnded(index, v.generation);
     }
@@ -158,7 +194,7 @@ sealed class VoicePool
         v.gain = g1;
         var bus = buses[v.bus];
         bus.touched = true;
-        var ended = Render(ref v, bus.buffer, start, n, g0, (g1 - g0) / n);
+        var ended = v.clip!.streamed ? StreamedRender.Render(ref v, bus.buffer, start, n, g0, (g1 - g0) / n) : Render(ref v, bus.buffer, start, n, g0, (g1 - g0) / n);
         return !ended && !releasing;
     }
 
@@ -219,7 +255,7 @@ sealed class VoicePool
     }
 
     // The hot loops read through refs: the run lengths above already keep every index inside the clip.
-    static void RunMono(ReadOnlySpan<short> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
+    internal static void RunMono(ReadOnlySpan<short> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
         ref var src = ref MemoryMarshal.GetReference(d);
         ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);
@@ -240,7 +276,7 @@ sealed class VoicePool
         g = gg;
     }
 
-    static void RunStereo(ReadOnlySpan<short> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
+    internal static void RunStereo(ReadOnlySpan<short> d, float[] output, int o, int run, ref long pos, long step, ref float g, float dg)
     {
         ref var src = ref MemoryMarshal.GetReference(d);
         ref var dst = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), o);

@@ -1,8 +1,31 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.Rendering;
 
 /// <summary>Prepares an image for an atlas page: premultiplied, with its edge pixels repeated into a gutter around it.</summary>
 public static class AtlasPixels
 {
+    /// <summary>Columns kept of an image whose every row is one colour: stretched across the quad, bilinear filtering finds that colour everywhere.</summary>
+    public const int StripWidth = 4;
+
+    /// <summary>
+    /// The columns of <paramref name="image"/> a page needs: <see cref="StripWidth"/> when each of its
+    /// rows is one colour from end to end (a vertical gradient, a flat fill), since the quad then shows
+    /// the same picture stretched from a strip; all of them otherwise.
+    /// </summary>
+    public static int StoredWidth(RgbaImage image)
+    {
+        var w = image.width;
+        if (w <= StripWidth) return w;
+        var pixels = MemoryMarshal.Cast<byte, uint>(image.pixels.AsSpan());
+        for (var y = 0; y < image.height; y++)
+        {
+            var row = pixels.Slice(y * w, w);
+            if (row[1..].IndexOfAnyExcept(row[0]) >= 0) return w;
+        }
+        return StripWidth;
+    }
+
     /// <summary>
     /// Writes <paramref name="image"/> (straight alpha) premultiplied into <paramref name="destination"/>,
     /// (width + 2 × <paramref name="padding"/>) × (height + 2 × padding) pixels, the gutter copying the
@@ -10,9 +33,13 @@ public static class AtlasPixels
     /// image's border is opaque (a border pixel is often partly covered only because the scale made the
     /// size fractional).
     /// </summary>
-    public static bool Pad(RgbaImage image, int padding, Span<byte> destination)
+    public static bool Pad(RgbaImage image, int padding, Span<byte> destination) => Pad(image, padding, destination, image.width);
+
+    /// <summary>As <see cref="Pad(RgbaImage, int, Span{byte})"/> for the image's first <paramref name="columns"/> columns only (see <see cref="StoredWidth"/>).</summary>
+    public static bool Pad(RgbaImage image, int padding, Span<byte> destination, int columns)
     {
-        var w = image.width;
+        var stride = image.width;
+        var w = Math.Clamp(columns, 1, stride);
         var h = image.height;
         var pw = w + 2 * padding;
         var ph = h + 2 * padding;
@@ -22,7 +49,7 @@ public static class AtlasPixels
         for (var y = 0; y < h; y++)
         {
             var row = destination.Slice(((y + padding) * pw + padding) * 4, w * 4);
-            var s = y * w * 4;
+            var s = y * stride * 4;
             var inner = y > 0 && y < h - 1;
             for (var i = 0; i < w * 4; i += 4)
             {

@@ -79,4 +79,22 @@ public sealed class ClipTests
         Assert.All(clips.bikeSets, set => Assert.Equal(6, set.Distinct().Count()));
         Assert.Equal(6, clips.bikeSets.SelectMany(set => set).Select(c => c.name[..c.name.IndexOf('_')]).Distinct().Count());
     }
+
+    [Fact]
+    public void Clips_kept_in_the_cache_are_the_clips_made_and_the_long_ones_play_from_their_files()
+    {
+        using var folder = new TempFolder();
+        SoundClips.Make(folder.path);
+        var warm = SoundClips.Make(folder.path);
+
+        Assert.Equal(clips.All().Count(), warm.cached);
+        var made = clips.All().ToArray();
+        var read = warm.All().ToArray();
+        for (var i = 0; i < made.Length; i++)
+        {
+            Assert.Equal(made[i].pcmData.Length * 2L > SoundClips.StreamAboveBytes, read[i].streamed);
+            Assert.Equal(made[i].DecodeSamples(), read[i].DecodeSamples());
+        }
+        Assert.True(warm.music.streamed && warm.ambianceDay.streamed && warm.ambianceNight.streamed);
+    }
 }

@@ -60,4 +60,38 @@ public class AtlasPixelsTests
     {
         Assert.Throws<ArgumentException>(() => AtlasPixels.Pad(new RgbaImage(4, 4), 2, new byte[4 * 4 * 4]));
     }
+
+    public static IEnumerable<object[]> Strips() => new[]
+    {
+        // A sky: one colour per row, darker downwards.
+        new object[] { Image(300, 40, (x, y) => ((byte)(y * 6), 80, 200, 255)), AtlasPixels.StripWidth },
+        new object[] { Image(9, 5, (x, y) => (7, 7, 7, 128)), AtlasPixels.StripWidth },
+        // One pixel off in the last column of the last row, or in its first, is a picture of its own.
+        new object[] { Image(300, 40, (x, y) => ((byte)y, 0, 0, (byte)(x == 299 && y == 39 ? 254 : 255))), 300 },
+        new object[] { Image(300, 40, (x, y) => ((byte)(x == 0 && y == 39 ? 1 : 0), 0, 0, 255)), 300 },
+        // Clear pixels count by their colour too, so the strip never changes a filtered edge.
+        new object[] { Image(8, 2, (x, y) => ((byte)x, 0, 0, 0)), 8 },
+        new object[] { Image(3, 50, (x, y) => (1, 2, 3, 255)), 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strips))]
+    public void An_image_whose_rows_are_each_one_colour_is_stored_as_a_strip(RgbaImage image, int columns)
+    {
+        Assert.Equal(columns, AtlasPixels.StoredWidth(image));
+    }
+
+    [Fact]
+    public void A_strip_holds_what_every_column_of_the_whole_image_holds_and_is_as_opaque()
+    {
+        var sky = Image(60, 12, (x, y) => ((byte)(y * 20), (byte)(255 - y * 20), 90, (byte)(y == 5 ? 200 : 255)));
+        var (w, pw, ph) = (AtlasPixels.StripWidth, AtlasPixels.StripWidth + 2, 14);
+        var strip = new byte[pw * ph * 4];
+        var whole = new byte[62 * ph * 4];
+
+        Assert.Equal(AtlasPixels.Pad(sky, 1, whole), AtlasPixels.Pad(sky, 1, strip, w));
+        for (var y = 0; y < ph; y++)
+            for (var x = 0; x < 62; x++)
+                Assert.Equal(At(strip, pw, Math.Min(x, pw - 1), y), At(whole, 62, x, y));
+    }
 }

@@ -34,6 +34,9 @@ public sealed class SoundClips
     /// <summary>Where made clips are kept for the next start (null: made every start). Set before the first use of <see cref="Shared"/>.</summary>
     public static string? cacheFolder;
 
+    /// <summary>Clips whose cache file is larger than this (a second and a half of mono) are streamed from it; the bank's four sources, the music and the ambiences are far fewer than the mixer's streams.</summary>
+    public const long StreamAboveBytes = 128 << 10;
+
     /// <summary>The process-wide set, made on first use.</summary>
     public static SoundClips Shared => shared.Value;
 
@@ -44,7 +47,8 @@ public sealed class SoundClips
     {
         var watch = Stopwatch.StartNew();
         var c = new SoundClips();
-        var cache = cacheRoot is null ? null : new ClipCache(cacheRoot, ClipCache.VersionOf(typeof(SoundClips), typeof(AudioClip)));
+        // The music, the ambiences and the longer engine and reward sounds play from the cache's files instead of from memory.
+        var cache = cacheRoot is null ? null : new ClipCache(cacheRoot, ClipCache.VersionOf(typeof(SoundClips), typeof(AudioClip)), streamAboveBytes: StreamAboveBytes);
         AudioClip One(string name, Func<AudioClip> make) => cache is null ? make() : cache.GetOrMake(name, make);
         AudioClip[] Set(int id) => cache is null ? EngineSounds.Set(id) : cache.GetOrMakeAll("bike" + id, EngineSounds.ClipsPerSet, () => EngineSounds.Set(id));
         var jobs = new List<Action>

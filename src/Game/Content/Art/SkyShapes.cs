@@ -19,8 +19,9 @@ internal static class SkyShapes
         p.Rect(Paint.Linear(top, horizon, V(0, 0), V(0, SkyHeight * 0.78f)), -Bleed, -Bleed, SkyWidth + 2 * Bleed, SkyHeight + 2 * Bleed);
         if (!night)
         {
-            // A warm haze low down, as if the light came from behind the town.
-            p.Rect(Paint.Linear(Tone.Alpha(Palette.cream, 0), Tone.Alpha(Palette.cream, 0.55f), V(0, SkyHeight * 0.55f), V(0, SkyHeight)), 0, SkyHeight * 0.55f, SkyWidth, SkyHeight * 0.45f);
+            // A warm haze low down, as if the light came from behind the town; past the edges too, so
+            // every column is alike and copies side by side show no seam in it either.
+            p.Rect(Paint.Linear(Tone.Alpha(Palette.cream, 0), Tone.Alpha(Palette.cream, 0.55f), V(0, SkyHeight * 0.55f), V(0, SkyHeight)), -Bleed, SkyHeight * 0.55f, SkyWidth + 2 * Bleed, SkyHeight * 0.45f + Bleed);
             return;
         }
         p.Rect(Paint.Linear(Tone.Alpha(Color.Hex("#B45CA8"), 0), Tone.Alpha(Color.Hex("#B45CA8"), 0.35f), V(0, SkyHeight * 0.6f), V(0, SkyHeight)), 0, SkyHeight * 0.6f, SkyWidth, SkyHeight * 0.4f);

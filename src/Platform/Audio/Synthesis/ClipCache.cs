@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Platform.Engine;
 
 namespace Platform.Audio.Synthesis;
@@ -15,13 +16,20 @@ public sealed class ClipCache
     const uint Magic = 0x36314C43; // "CL16"
     // Magic, channels, frequency, sample count, name length, scale; then the name (UTF-8) and the 16-bit samples.
     const int HeaderSize = 24;
+    const int MaxNameBytes = 256;
 
     readonly string folder;
+    readonly long streamAbove;
     int warned, hitCount;
 
-    /// <summary>Clips under <paramref name="root"/>/<paramref name="version"/>; older version folders there are deleted.</summary>
-    public ClipCache(string root, string version)
+    /// <summary>
+    /// Clips under <paramref name="root"/>/<paramref name="version"/>; older version folders there are
+    /// deleted. A clip whose file is larger than <paramref name="streamAboveBytes"/> is streamed from it
+    /// (see <see cref="AudioClip.streamed"/>) instead of read into memory, also right after it was made.
+    /// </summary>
+    public ClipCache(string root, string version, long streamAboveBytes = long.MaxValue)
     {
+        streamAbove = streamAboveBytes;
         folder = Path.Combine(root, Safe(version));
         try
         {
@@ -50,9 +58,7 @@ public sealed class ClipCache
     public AudioClip GetOrMake(string name, Func<AudioClip> make)
     {
         if (TryRead(name, out var clip)) return clip;
-        clip = make();
-        Write(name, clip);
-        return clip;
+        return Kept(name, make());
     }
 
     /// <summary>A set of clips stored together as <paramref name="name"/>_0 … (all of them or none are read).</summary>
@@ -63,41 +69,77 @@ public sealed class ClipCache
         for (var i = 0; i < count && all; i++) all = TryRead($"{name}_{i}", out clips[i]!);
         if (all) return clips;
         clips = make();
-        for (var i = 0; i < clips.Length; i++) Write($"{name}_{i}", clips[i]);
+        for (var i = 0; i < clips.Length; i++) clips[i] = Kept($"{name}_{i}", clips[i]);
         return clips;
     }
 
-    bool TryRead(string name, out AudioClip clip)
+    /// <summary>Stores a clip just made; one long enough to stream is played from the file from now on, and its samples go.</summary>
+    AudioClip Kept(string name, AudioClip made)
+    {
+        if (!Write(name, made)) return made;
+        return made.pcmData.Length * 2L > streamAbove && TryRead(name, out var streamed, countHit: false) ? streamed : made;
+    }
+
+    bool TryRead(string name, out AudioClip clip, bool countHit = true)
     {
         clip = null!;
         var path = PathOf(name);
-        byte[] bytes;
+        SafeFileHandle? handle = null;
         try
         {
             if (!File.Exists(path)) return false;
-            bytes = File.ReadAllBytes(path);
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var fileLength = RandomAccess.GetLength(handle);
+            Span<byte> header = stackalloc byte[HeaderSize + MaxNameBytes];
+            header = header[..Read(handle, header, 0)];
+            if (header.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return Bad(path);
+            var channels = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            var frequency = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            var count = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            var nameLength = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+            var scale = BinaryPrimitives.ReadSingleLittleEndian(header[20..]);
+            if (channels is not (1 or 2) || frequency <= 0 || count < 0 || count % channels != 0 || nameLength is < 0 or > MaxNameBytes
+                || !(scale > 0f && scale <= 1f) || HeaderSize + nameLength + (long)count * 2 != fileLength || header.Length < HeaderSize + nameLength) return Bad(path);
+            var clipName = System.Text.Encoding.UTF8.GetString(header.Slice(HeaderSize, nameLength));
+            var dataOffset = HeaderSize + nameLength;
+            if (fileLength > streamAbove)
+            {
+                // Only the opening is read now; the rest is read while it plays, from this handle.
+                var head = new short[Math.Min(count, ClipFile.HeadFrames * channels)];
+                var file = new ClipFile(handle, dataOffset, count / channels, channels, head);
+                if (file.Read(0, head) * channels != head.Length) return Bad(path);
+                clip = new AudioClip(clipName, file, scale, frequency);
+                handle = null;
+            }
+            else
+            {
+                var data = new short[count];
+                if (Read(handle, MemoryMarshal.AsBytes(data.AsSpan()), dataOffset) != count * 2) return Bad(path);
+                if (!BitConverter.IsLittleEndian)
+                    for (var i = 0; i < data.Length; i++) data[i] = BinaryPrimitives.ReverseEndianness(data[i]);
+                clip = new AudioClip(clipName, data, scale, channels, frequency);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warn($"Clip cache: {path} cannot be read ({e.Message}); making the clip.");
             return false;
         }
-        if (bytes.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return Bad(path);
-        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-        var frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-        var count = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12));
-        var nameLength = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(16));
-        var scale = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(20));
-        if (channels is not (1 or 2) || frequency <= 0 || count < 0 || count % channels != 0 || nameLength is < 0 or > 256
-            || !(scale > 0f && scale <= 1f) || HeaderSize + nameLength + (long)count * 2 != bytes.Length) return Bad(path);
-        var clipName = System.Text.Encoding.UTF8.GetString(bytes, HeaderSize, nameLength);
-        var data = new short[count];
-        MemoryMarshal.Cast<byte, short>(bytes.AsSpan(HeaderSize + nameLength)).CopyTo(data);
-        if (!BitConverter.IsLittleEndian)
-            for (var i = 0; i < data.Length; i++) data[i] = BinaryPrimitives.ReverseEndianness(data[i]);
-        clip = new AudioClip(clipName, data, scale, channels, frequency);
-        Interlocked.Increment(ref hitCount);
+        finally { handle?.Dispose(); }
+        if (countHit) Interlocked.Increment(ref hitCount);
         return true;
+    }
+
+    static int Read(SafeFileHandle handle, Span<byte> into, long offset)
+    {
+        var got = 0;
+        while (got < into.Length)
+        {
+            var n = RandomAccess.Read(handle, into[got..], offset + got);
+            if (n <= 0) break;
+            got += n;
+        }
+        return got;
     }
 
     bool Bad(string path)
@@ -106,8 +148,9 @@ public sealed class ClipCache
         return false;
     }
 
-    void Write(string name, AudioClip clip)
+    bool Write(string name, AudioClip clip)
     {
+        if (clip.streamed) return false;
         var path = PathOf(name);
         var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
@@ -127,12 +170,14 @@ public sealed class ClipCache
             File.WriteAllBytes(temp, bytes);
             // Whole or not at all: a reader never sees a file being written.
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warn($"Clip cache: {path} cannot be written ({e.Message}).");
             try { File.Delete(temp); }
             catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            return false;
         }
     }
 
