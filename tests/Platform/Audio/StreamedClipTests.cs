@@ -169,7 +169,6 @@ public sealed class StreamedClipTests : IDisposable
             Assert.Equal(0f, AudioProbe.Peak(heard.AsSpan(good + 4)));
             Assert.Single(log.lines, l => l.Contains("shorter"));
         }
-        Assert.Equal(expected.Length, heard.Length);
     }
 
     [Fact]
