@@ -67,6 +67,19 @@ public abstract class Component
 
     public void StopAllSequences() => gameObjectOrNull?.world.Sequences.StopAll(this);
 
+    /// <summary>Calls <paramref name="call"/> after <paramref name="seconds"/> of game time; a pending call of the same <paramref name="name"/> on this component is replaced, never doubled.</summary>
+    public void StartDelayedCall(string name, float seconds, Action call)
+    {
+        StopSequence(name);
+        StartSequence(After(seconds, call), name);
+    }
+
+    static IEnumerator<Wait> After(float seconds, Action call)
+    {
+        yield return Wait.Seconds(seconds);
+        call();
+    }
+
     public static void Destroy(GameObject? go) => GameObject.Destroy(go);
     public static void Destroy(Component? c) => GameObject.Destroy(c);
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => GameObject.Instantiate(template, parent);

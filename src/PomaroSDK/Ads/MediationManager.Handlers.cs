@@ -271,7 +271,7 @@ public sealed partial class MediationManager
     {
         PomaroSDKLog.Verbose("MediationManager : StartWaitToReceiveReward");
         waitToReceiveReward = true;
-        Timer("WaitToReceiveRewardTimeout", waitToReceiveRewardDuration, WaitToReceiveRewardTimeout);
+        StartDelayedCall("WaitToReceiveRewardTimeout", waitToReceiveRewardDuration, WaitToReceiveRewardTimeout);
     }
 
     void WaitToReceiveRewardTimeout()

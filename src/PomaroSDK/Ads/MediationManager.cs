@@ -130,26 +130,13 @@ public sealed partial class MediationManager : AdsManagerBase
     public void ResetInterstitialRefetchTimer(float period)
     {
         PomaroSDKLog.Verbose("MediationManager : ResetInterstitialRefetchTimer : refetchPeriod = " + F(period));
-        Timer(nameof(RefetchInterstitial), period, RefetchInterstitial);
+        StartDelayedCall(nameof(RefetchInterstitial), period, RefetchInterstitial);
     }
 
     public void ResetRewardedRefetchTimer(float period)
     {
         PomaroSDKLog.Verbose("MediationManager : ResetRewardedRefetchTimer : refetchPeriod = " + F(period));
-        Timer(nameof(RefetchRewarded), period, RefetchRewarded);
-    }
-
-    /// <summary>A named delayed call on this node: a pending call of the same name is replaced, never doubled.</summary>
-    void Timer(string name, float seconds, Action call)
-    {
-        StopSequence(name);
-        StartSequence(After(seconds, call), name);
-    }
-
-    static IEnumerator<Wait> After(float seconds, Action call)
-    {
-        yield return Wait.Seconds(seconds);
-        call();
+        StartDelayedCall(nameof(RefetchRewarded), period, RefetchRewarded);
     }
 
     /// <summary>Runs a handler of an SDK callback on the main thread, in the order the callbacks came.</summary>

@@ -45,7 +45,7 @@ public sealed class PomaroAdsEmulationManager : AdsManagerBase
             rewarded.OnClosedSuccess += RewardedClosed;
         }
         UpdatePrivacySettings();
-        Timer("FetchBanner", 3f, FetchBanner);
+        StartDelayedCall("FetchBanner", 3f, FetchBanner);
         RefetchInterstitial();
         RefetchRewarded();
     }
@@ -91,10 +91,10 @@ public sealed class PomaroAdsEmulationManager : AdsManagerBase
     }
 
     /// <summary>The next interstitial "loads" after 3 or 4 seconds.</summary>
-    public void RefetchInterstitial() => Timer("FetchInterstitial", random.Next(3, 5), FetchInterstitial);
+    public void RefetchInterstitial() => StartDelayedCall("FetchInterstitial", random.Next(3, 5), FetchInterstitial);
 
     /// <summary>The next rewarded video "loads" after 3 or 4 seconds.</summary>
-    public void RefetchRewarded() => Timer("FetchRewarded", random.Next(3, 5), FetchRewarded);
+    public void RefetchRewarded() => StartDelayedCall("FetchRewarded", random.Next(3, 5), FetchRewarded);
 
     void FetchBanner()
     {
@@ -164,17 +164,5 @@ public sealed class PomaroAdsEmulationManager : AdsManagerBase
         OnRewardedEnd(success);
         RefetchRewarded();
         PomaroAdsManager.RaiseAdClosed();
-    }
-
-    void Timer(string name, float seconds, Action call)
-    {
-        StopSequence(name);
-        StartSequence(After(seconds, call), name);
-    }
-
-    static IEnumerator<Wait> After(float seconds, Action call)
-    {
-        yield return Wait.Seconds(seconds);
-        call();
     }
 }

@@ -207,4 +207,18 @@ public class SequenceTests
             throw new InvalidOperationException("broken step");
         }
     }
+
+    [Fact]
+    public void A_delayed_call_started_again_under_its_name_replaces_the_pending_one()
+    {
+        using var t = new TestWorld();
+        var h = MakeHost(t);
+        var calls = new List<string>();
+        h.StartDelayedCall("fetch", 0.5f, () => calls.Add("first"));
+        t.Step(5);
+        h.StartDelayedCall("fetch", 0.5f, () => calls.Add("second"));
+        h.StartDelayedCall("other", 0.2f, () => calls.Add("other"));
+        t.Step(40);
+        Assert.Equal(new[] { "other", "second" }, calls);
+    }
 }
