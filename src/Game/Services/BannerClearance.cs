@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
-using PomaroInternal;
 
 namespace Wheelstand.Services;
 
@@ -21,8 +20,7 @@ public sealed class BannerClearance : Component
 
     RectTransform? rect;
     Canvas? canvas;
-    float lastReserve = -1f;
-    int lastWidth, lastHeight;
+    BannerReserveWatch watch;
 
     protected override void Awake()
     {
@@ -37,15 +35,10 @@ public sealed class BannerClearance : Component
     void Fit()
     {
         if (rect is null || canvas is null) return;
-        var reservePixels = BannerInsert.ReservedPixels;
-        var s = gameObject.world.screen;
-        if (reservePixels == lastReserve && s.width == lastWidth && s.height == lastHeight) return;
-        lastReserve = reservePixels;
-        lastWidth = s.width;
-        lastHeight = s.height;
+        if (!watch.Changed(gameObject.world, out var reservePixels)) return;
         var k = canvas.scaleFactor;
-        var width = s.width / k;
-        var height = s.height / k;
+        var width = gameObject.world.screen.width / k;
+        var height = gameObject.world.screen.height / k;
         var reserve = reservePixels / k;
         // Content that already stands clear of the strip keeps its authored place.
         if (centred && height / 2f - designHeight / 2f >= reserve)

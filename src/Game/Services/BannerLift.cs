@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
-using PomaroInternal;
 
 namespace Wheelstand.Services;
 
@@ -20,8 +19,7 @@ public sealed class BannerLift : Component
     RectTransform? rect;
     Canvas? canvas;
     Vector2 authored;
-    float lastReserve = -1f;
-    int lastWidth, lastHeight;
+    BannerReserveWatch watch;
 
     protected override void Awake()
     {
@@ -37,12 +35,7 @@ public sealed class BannerLift : Component
     void Fit()
     {
         if (rect is null || canvas is null || !(canvas.scaleFactor > 0f)) return;
-        var reservePixels = BannerInsert.ReservedPixels;
-        var s = gameObject.world.screen;
-        if (reservePixels == lastReserve && s.width == lastWidth && s.height == lastHeight) return;
-        lastReserve = reservePixels;
-        lastWidth = s.width;
-        lastHeight = s.height;
+        if (!watch.Changed(gameObject.world, out var reservePixels)) return;
         var reserve = reservePixels / canvas.scaleFactor;
         var bottom = authored.Y - rect.pivot.Y * rect.sizeDelta.Y - hangsBelow;
         var lift = MathF.Max(0f, reserve + margin - bottom);
