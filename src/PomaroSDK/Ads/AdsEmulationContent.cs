@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
 using Platform.UI;
+using static Platform.UI.UIBuild;
 
 namespace PomaroInternal;
 
@@ -10,7 +11,6 @@ static class AdsEmulationContent
 {
     static readonly Color Ink = new(0.1f, 0.11f, 0.15f, 1f);
     static readonly Color Accent = new(0.18f, 0.55f, 0.95f, 1f);
-    static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     // A round face for the countdown, so its radial fill reads as a clock.
     static readonly Sprite Disc = new("PomaroEmulatedCountdown", 128, 128, new VectorRecipe().Circle(Paint.Solid(Color.white), new Vector2(64f, 64f), 62f));
@@ -117,39 +117,6 @@ static class AdsEmulationContent
         var hint = rt.gameObject.AddComponent<FocusHint>();
         hint.isDefault = true;
         hint.isBack = back;
-    }
-
-    static RectTransform Rect(string name, Transform parent, Vector2 min, Vector2 max, Vector2 pivot, Vector2 at, Vector2 size)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.anchorMin = min;
-        rt.anchorMax = max;
-        rt.pivot = pivot;
-        rt.anchoredPosition = at;
-        rt.sizeDelta = size;
-        return rt;
-    }
-
-    static RectTransform Fill(string name, Transform parent) => Rect(name, parent, Vector2.Zero, Vector2.One, Middle, Vector2.Zero, Vector2.Zero);
-
-    static Image Box(RectTransform rt, Color color, bool touchable = false)
-    {
-        var i = rt.gameObject.AddComponent<Image>();
-        i.color = color;
-        i.raycastTarget = touchable;
-        return i;
-    }
-
-    static Text Label(RectTransform rt, string text, int size, Color color, bool bold = true)
-    {
-        var t = rt.gameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.color = color;
-        t.raycastTarget = false;
-        return t;
     }
 
     static Button Button(RectTransform rt, Color color, string text)

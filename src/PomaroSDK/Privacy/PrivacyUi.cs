@@ -61,17 +61,8 @@ static class PrivacyUi
         return rt;
     }
 
-    public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor align = TextAnchor.UpperLeft, bool bold = false)
-    {
-        var t = rt.gameObject.AddComponent<Text>();
-        t.fontSize = size;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.text = text;
-        t.alignment = align;
-        t.color = color;
-        t.raycastTarget = false;
-        return t;
-    }
+    public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor align = TextAnchor.UpperLeft, bool bold = false) =>
+        UIBuild.Label(rt, text, size, color, align, bold);
 
     /// <summary>A text wrapped to the content width, placed at <paramref name="top"/>; returns the height it takes.</summary>
     public static float Paragraph(string name, Transform parent, float top, string text, int size, Color color, bool bold = false, TextAnchor align = TextAnchor.UpperLeft)

@@ -66,15 +66,9 @@ static class Ui
 
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true, float outline = 5f)
     {
-        var t = rt.gameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.alignment = align;
-        t.color = color;
+        var t = UIBuild.Label(rt, text, size, color, align, bold);
         t.outlineColor = Palette.ink;
         t.outlineWidth = outline;
-        t.raycastTarget = false;
         return t;
     }
 

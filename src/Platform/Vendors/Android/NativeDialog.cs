@@ -98,15 +98,8 @@ public sealed class NativeDialog : Component
         if (open == this) open = null;
     }
 
-    static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
+    static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size) =>
+        UIBuild.Rect(name, parent, anchorMin, anchorMax, UIBuild.Middle, position, size);
 
     static void Label(RectTransform card, string name, string text, int size, FontStyle style, Color color, float top, float height)
     {

@@ -51,18 +51,18 @@ public sealed class HouseAdBannerView : Component
 
     void Build()
     {
-        strip = HouseAdUi.Rect("Strip", transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(320f, 50f));
-        background = HouseAdUi.Box(strip, Color.white);
-        var tap = HouseAdUi.Button(HouseAdUi.Fill("Tap", strip.transform), Color.clear, () => network?.BannerTapped(unit));
+        strip = UIBuild.Rect("Strip", transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(320f, 50f));
+        background = UIBuild.Box(strip, Color.white);
+        var tap = HouseAdUi.Button(UIBuild.Fill("Tap", strip.transform), Color.clear, () => network?.BannerTapped(unit));
         // A banner is for fingers: keyboard and gamepad focus stay on the game's controls.
         tap.gameObject.AddComponent<FocusHint>().skip = true;
-        var artRect = HouseAdUi.Rect("Art", strip.transform, new Vector2(0f, 0f), new Vector2(0.34f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-4f, -4f));
-        art = HouseAdUi.Box(artRect, Color.white);
-        var titleRect = HouseAdUi.Rect("Title", strip.transform, new Vector2(0.34f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-8f, 0f), new Vector2(-24f, 0f));
-        title = HouseAdUi.Label(titleRect, "", 14, HouseAdUi.Ink, TextAnchor.MiddleLeft);
-        var badge = HouseAdUi.Rect("Badge", strip.transform, Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(20f, 12f));
-        HouseAdUi.Box(badge, HouseAdUi.Accent);
-        HouseAdUi.Label(HouseAdUi.Fill("Text", badge.transform), "Ad", 9, Color.white);
+        var artRect = UIBuild.Rect("Art", strip.transform, new Vector2(0f, 0f), new Vector2(0.34f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-4f, -4f));
+        art = UIBuild.Box(artRect, Color.white);
+        var titleRect = UIBuild.Rect("Title", strip.transform, new Vector2(0.34f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-8f, 0f), new Vector2(-24f, 0f));
+        title = UIBuild.Label(titleRect, "", 14, HouseAdUi.Ink, TextAnchor.MiddleLeft);
+        var badge = UIBuild.Rect("Badge", strip.transform, Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(20f, 12f));
+        UIBuild.Box(badge, HouseAdUi.Accent);
+        UIBuild.Label(UIBuild.Fill("Text", badge.transform), "Ad", 9, Color.white);
         strip.gameObject.SetActive(false);
     }
 

@@ -53,33 +53,33 @@ public sealed class HouseAdFullScreenView : Component
 
     void Build(HouseAdCreative? creative)
     {
-        HouseAdUi.Box(HouseAdUi.Fill("Backdrop", transform), new Color(0.05f, 0.06f, 0.09f, 0.97f), touchable: true);
-        card = HouseAdUi.Rect("Card", transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(900f, 1300f));
+        UIBuild.Box(UIBuild.Fill("Backdrop", transform), new Color(0.05f, 0.06f, 0.09f, 0.97f), touchable: true);
+        card = UIBuild.Rect("Card", transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(900f, 1300f));
         HouseAdUi.Button(card, Color.white, () => { if (ad is not null) network?.ViewTapped(ad); }).gameObject.AddComponent<FocusHint>().skip = true;
-        var art = HouseAdUi.Rect("Art", card.transform, new Vector2(0f, 0.38f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, -80f));
-        HouseAdUi.Box(art, creative is null ? Color.clear : Color.white, sprite: creative?.art);
-        var title = HouseAdUi.Rect("Title", card.transform, new Vector2(0f, 0.18f), new Vector2(1f, 0.38f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, 0f));
-        HouseAdUi.Label(title, creative?.title ?? "Ride on!", 54, HouseAdUi.Ink);
-        var cta = HouseAdUi.Rect("Cta", card.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(560f, 150f));
-        HouseAdUi.Box(cta, HouseAdUi.Accent);
-        HouseAdUi.Label(HouseAdUi.Fill("Text", cta.transform), "RIDE NOW", 72, Color.white);
+        var art = UIBuild.Rect("Art", card.transform, new Vector2(0f, 0.38f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, -80f));
+        UIBuild.Box(art, creative is null ? Color.clear : Color.white, sprite: creative?.art);
+        var title = UIBuild.Rect("Title", card.transform, new Vector2(0f, 0.18f), new Vector2(1f, 0.38f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-80f, 0f));
+        UIBuild.Label(title, creative?.title ?? "Ride on!", 54, HouseAdUi.Ink);
+        var cta = UIBuild.Rect("Cta", card.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(560f, 150f));
+        UIBuild.Box(cta, HouseAdUi.Accent);
+        UIBuild.Label(UIBuild.Fill("Text", cta.transform), "RIDE NOW", 72, Color.white);
 
-        var badge = HouseAdUi.Rect("Badge", transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(rewarded ? 520f : 140f, 110f));
-        HouseAdUi.Box(badge, new Color(0f, 0f, 0f, 0.55f));
-        countText = HouseAdUi.Label(HouseAdUi.Fill("Text", badge.transform), "Ad", 56, Color.white);
+        var badge = UIBuild.Rect("Badge", transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(rewarded ? 520f : 140f, 110f));
+        UIBuild.Box(badge, new Color(0f, 0f, 0f, 0.55f));
+        countText = UIBuild.Label(UIBuild.Fill("Text", badge.transform), "Ad", 56, Color.white);
 
-        var close = HouseAdUi.Rect("Close", transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 130f));
+        var close = UIBuild.Rect("Close", transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 130f));
         HouseAdUi.Button(close, new Color(0f, 0f, 0f, 0.55f), Close);
         var closeHint = close.gameObject.AddComponent<FocusHint>();
         closeHint.isDefault = closeHint.isBack = true;
-        HouseAdUi.Label(HouseAdUi.Fill("X", close.transform), "X", 72, Color.white);
+        UIBuild.Label(UIBuild.Fill("X", close.transform), "X", 72, Color.white);
         closeButton = close.gameObject;
         closeButton.SetActive(rewarded);
 
         if (rewarded)
         {
-            var bar = HouseAdUi.Rect("Progress", transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 24f));
-            progress = HouseAdUi.Box(bar, HouseAdUi.Accent);
+            var bar = UIBuild.Rect("Progress", transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 24f));
+            progress = UIBuild.Box(bar, HouseAdUi.Accent);
             progress.type = Image.Type.Filled;
             progress.fillMethod = Image.FillMethod.Horizontal;
             progress.fillAmount = 0f;

@@ -33,16 +33,16 @@ public sealed class MediationDebuggerView : Component
         scaler.matchWidthOrHeight = 0.5f;
         var view = go.AddComponent<MediationDebuggerView>();
         view.network = network;
-        HouseAdUi.Box(HouseAdUi.Fill("Backdrop", go.transform), new Color(0.07f, 0.08f, 0.11f, 0.98f), touchable: true);
-        var title = HouseAdUi.Rect("Title", go.transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(-80f, 110f));
-        HouseAdUi.Label(title, "Mediation Debugger", 64, Color.white, TextAnchor.MiddleLeft);
-        var body = HouseAdUi.Rect("Body", go.transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(-100f, -360f));
-        view.body = HouseAdUi.Label(body, "", 40, new Color(0.85f, 0.88f, 0.92f, 1f), TextAnchor.UpperLeft, bold: false);
-        var close = HouseAdUi.Rect("Close", go.transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 110f));
+        UIBuild.Box(UIBuild.Fill("Backdrop", go.transform), new Color(0.07f, 0.08f, 0.11f, 0.98f), touchable: true);
+        var title = UIBuild.Rect("Title", go.transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(-80f, 110f));
+        UIBuild.Label(title, "Mediation Debugger", 64, Color.white, TextAnchor.MiddleLeft);
+        var body = UIBuild.Rect("Body", go.transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(-100f, -360f));
+        view.body = UIBuild.Label(body, "", 40, new Color(0.85f, 0.88f, 0.92f, 1f), TextAnchor.UpperLeft, bold: false);
+        var close = UIBuild.Rect("Close", go.transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f), new Vector2(130f, 110f));
         HouseAdUi.Button(close, HouseAdUi.Accent, () => Destroy(go));
         var closeHint = close.gameObject.AddComponent<FocusHint>();
         closeHint.isDefault = closeHint.isBack = true;
-        HouseAdUi.Label(HouseAdUi.Fill("X", close.transform), "X", 64, Color.white);
+        UIBuild.Label(UIBuild.Fill("X", close.transform), "X", 64, Color.white);
         view.Refresh();
         return view;
     }

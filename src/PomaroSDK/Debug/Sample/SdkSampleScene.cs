@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Engine;
 using Platform.Rendering;
 using Platform.UI;
+using static Platform.UI.UIBuild;
 using PomaroInternal;
 
 namespace PomaroSDKSample;
@@ -84,23 +85,8 @@ public static class SdkSampleScene
     static RectTransform Row(Transform list, string name, int row) =>
         Rect(name, list, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f - row * 135f), new Vector2(0f, 115f));
 
-    static RectTransform Rect(string name, Transform parent, Vector2 min, Vector2 max, Vector2 at, Vector2 size)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.anchorMin = min;
-        rt.anchorMax = max;
-        rt.anchoredPosition = at;
-        rt.sizeDelta = size;
-        return rt;
-    }
-
-    static Image Box(RectTransform rt, Color color, bool touchable = false)
-    {
-        var i = rt.gameObject.AddComponent<Image>();
-        i.color = color;
-        i.raycastTarget = touchable;
-        return i;
-    }
+    static RectTransform Rect(string name, Transform parent, Vector2 min, Vector2 max, Vector2 at, Vector2 size) =>
+        UIBuild.Rect(name, parent, min, max, UIBuild.Middle, at, size);
 
     static Text Label(RectTransform rt, string text, Color color) => Text(rt, text, color);
 
